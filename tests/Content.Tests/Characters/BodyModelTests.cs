@@ -1128,6 +1128,23 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Assert.Contains(laid, p => p.Z > 0.05f && p.Y > chest.Y + 0.05f);
     }
 
+    [Fact]
+    public async Task The_road_workers_vest_hangs_open_down_the_middle_of_its_front_only()
+    {
+        var model = new BodyModel(Zombies.Cone);
+        var mesh = await model.Whole;
+        var chest = model.Rig.HeadOf(Chest);
+        var shirt = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => mesh.Uvs[v] == new Vector2(0f, 1f))
+            .Select(v => mesh.Positions[v])
+            .Where(p => p.Z > 0.05f && p.Y < chest.Y && p.Y > chest.Y - 0.2f)
+            .ToArray();
+
+        Assert.Contains(shirt, p => MathF.Abs(p.X) < 0.03f);
+        Assert.DoesNotContain(shirt, p => MathF.Abs(p.X) is > 0.08f and < 0.14f);
+    }
+
     [Theory]
     [InlineData(LeftHand)]
     [InlineData(RightHand)]

@@ -48,7 +48,10 @@ public static class BodyMaterials
         return new Material("skin", colour)
         {
             Tint = Tint.Skin,
-            Gloss = 0.3f,
+            // A walker's dead skin only just damp: at a boss's sheen the key's highlight laid a
+            // white patch over the pale walkers' throats and arms, and their lit sides lost
+            // their grey-green.
+            Gloss = walker ? 0.15f : 0.3f,
             Variation = walker ? 0.26f : 0.16f,
             VariationScale = walker ? 0.07f : 0.05f,
             Mottle = UnderDusk(Rgba.Hex(kind.Living ? "#5E5068" : "#5C4450")),

@@ -80,6 +80,9 @@ internal static class Tailor
                     // Drawn, a walker's shirt's creases go darker still, as its folds are what
                     // says cloth on it at arm's length.
                     : garment.Kind == GarmentKind.Shirt && kind.Walker ? 0.8f
+                    // A hi-vis yellow is the brightest paint on a walker, and its folds at a
+                    // shirt's depth went under the key: it read as one flat box of yellow.
+                    : garment.Kind == GarmentKind.Vest ? 0.48f
                     : 0.72f - 0.12f * garment.Dirt,
                 RollLight = boss ? 0.06f : 0.16f,
                 // A walker's shirt is looked at from a step away, where its folds are what says
@@ -100,8 +103,10 @@ internal static class Tailor
                     GarmentKind.Dress or GarmentKind.Trousers => 0.6f,
                     _ => 0f,
                 },
+                // A vest hangs in the same shade under the arms and down its front: lit evenly
+                // from the armholes to the hem, its yellow read as a moulded box.
                 Shadows =
-                    FoldsShaded(kind, garment)
+                    FoldsShaded(kind, garment) || garment.Kind == GarmentKind.Vest && kind.Walker
                         ? [.. FoldShade(rig, garment, seed).Select(fold => fold.Scaled(height))]
                     : garment.Kind == GarmentKind.Trousers && HungOut(kind) is { } shirt
                         ? [.. LegShade(rig, shirt, seed).Select(fold => fold.Scaled(height))]
@@ -775,7 +780,10 @@ internal static class Tailor
             GarmentKind.Shirt => Untucked(garment) ? TopHemY(rig, garment) - 0.04f : hipY + 0.16f,
             GarmentKind.Trousers => rig.HeadOf(LeftShin).Y - 0.18f,
             GarmentKind.Dress => HemY(rig, garment.Length) + 0.12f,
-            // Below the ground: shoes, belts, ties and vests stay as they are made.
+            // A vest's dirt climbs a few fingers from its hem, so its bottom edge reads as a hem
+            // over the shirt and not as the bottom of one yellow box.
+            GarmentKind.Vest => VestHemY(rig) + 0.06f,
+            // Below the ground: shoes, belts and ties stay as they are made.
             _ => -1f,
         };
     }
@@ -840,7 +848,8 @@ internal static class Tailor
                 .Of(rig)
                 .Inflate(t + 0.02f)
                 .Intersect(collar)
-                .Intersect(Shape.HalfSpace(new(0, hipY + 0.04f, 0), -Vector3.UnitY))
+                .Intersect(Shape.HalfSpace(new(0, VestHemY(rig), 0), -Vector3.UnitY))
+                .Subtract(VestOpening(rig, neckY))
                 .Subtract(
                     Shape
                         .Sphere(
@@ -1281,7 +1290,7 @@ internal static class Tailor
         int seed
     )
     {
-        var plain = Plain(rig, garment, creases, seed);
+        var plain = Plain(rig, kind, garment, creases, seed);
         if (kind.Mutation is not null || plain is not { } folds)
             return plain;
         return garment.Kind switch
@@ -1300,7 +1309,13 @@ internal static class Tailor
         };
     }
 
-    private static Folds? Plain(BodyRig rig, Garment garment, float creases, int seed) =>
+    private static Folds? Plain(
+        BodyRig rig,
+        BodyKind kind,
+        Garment garment,
+        float creases,
+        int seed
+    ) =>
         garment.Kind switch
         {
             GarmentKind.Shirt => Drag(creases, 0.09f, seed) with
@@ -1323,7 +1338,11 @@ internal static class Tailor
             // big panes at arm's length.
             GarmentKind.Dress => Tunic(garment.Length)
                 ? Folds.Round(new(0, rig.HeadOf(Hips).Y, 0), 8, 0.032f, seed + 70)
-                : Folds.Round(new(0, rig.HeadOf(Hips).Y, 0), 11, 0.022f, seed + 70),
+            // A long coat over a shirt hangs in a few deep folds: in a dress's many shallow
+            // ones its pale cloth lit as one flat sheet from the chest to the knees.
+            : OverShirt(kind, garment)
+                ? Folds.Round(new(0, rig.HeadOf(Hips).Y, 0), 7, 0.028f, seed + 70)
+            : Folds.Round(new(0, rig.HeadOf(Hips).Y, 0), 11, 0.022f, seed + 70),
             _ => null,
         };
 
@@ -1680,6 +1699,30 @@ internal static class Tailor
             : Untucked(garment) ? 0.045f
             : 0.03f
         );
+
+    private static float VestHemY(BodyRig rig) => rig.HeadOf(Hips).Y + 0.04f;
+
+    /// <summary>
+    /// A vest hangs open down the front, the gap a few fingers wide at the chest and spreading to
+    /// a hand's width at the hem over the belly: closed, it was one yellow box from the armholes
+    /// to the hem, and the shirt showing down the middle is what says a vest worn over it.
+    /// </summary>
+    private static Shape VestOpening(BodyRig rig, float neckY)
+    {
+        var hemY = VestHemY(rig);
+        var spread = (VestHemHalfGap - VestChestHalfGap) / (neckY - hemY);
+        Shape Side(float side) =>
+            Shape.HalfSpace(
+                new(side * VestChestHalfGap, neckY, 0),
+                Vector3.Normalize(new(side, side * spread, 0))
+            );
+        return Side(1f)
+            .Intersect(Side(-1f))
+            .Intersect(Shape.HalfSpace(Vector3.Zero, -Vector3.UnitZ));
+    }
+
+    private const float VestChestHalfGap = 0.02f;
+    private const float VestHemHalfGap = 0.05f;
 
     /// <summary>Everything above the hem: `length` 0 cuts at the hips, 1 at the ankles.</summary>
     private static Shape Hem(BodyRig rig, float length) =>

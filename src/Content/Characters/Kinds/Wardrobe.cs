@@ -70,11 +70,14 @@ public static class Wardrobe
 
     public static Outfit RedDress { get; } =
         new([
+            // Whole, only bloodied: torn open, the wet wound in the red showed as a pink glare
+            // in the middle of the dress down the street, red on red with nothing to frame it.
             new(GarmentKind.Dress, Rgba.Hex("#C8242C"))
             {
                 Length = 0.5f,
                 Dyed = true,
                 Dotted = true,
+                Torn = false,
             },
             Belt,
             Shoes("#B02838"),
@@ -152,7 +155,7 @@ public static class Wardrobe
             // that and the warm light read cream-yellow; pinker, it glowed lilac. Filthy from the ward:
             // kept as clean as a shirt, the long coat read as one flat sheet from the shoulders
             // to the knees across the street.
-            new(GarmentKind.Dress, Rgba.Hex("#B0B4B4"))
+            new(GarmentKind.Dress, Rgba.Hex("#A8B0B6"))
             {
                 Length = 0.5f,
                 Thickness = 0.028f,

@@ -98,10 +98,11 @@ public static class Zombies
                 // Warm and loud, never the blues and purples the dusk shades into, but deep: his
                 // hood and top are dyed alike, and a bright orange, pushed out from grey down the
                 // street, clipped to one flat ball on his shoulders that no light or shade moved.
+                // No ochre: in a fire's light behind him it lit his hood as a gold ball.
                 Cloth =
                 [
                     Rgba.Hex("#9A4420"),
-                    Rgba.Hex("#9A6A24"),
+                    Rgba.Hex("#6A2E2A"),
                     Rgba.Hex("#8E2A26"),
                     Rgba.Hex("#2E6A34"),
                 ],
@@ -137,13 +138,15 @@ public static class Zombies
                 Chin = 0.8f,
                 NoseSize = 0.8f,
                 Sockets = 1.1f,
-                // Drowned-pale, her eyes clouded over: the red dress on the palest skin of all.
+                // Drowned, her eyes clouded over above the red dress.
                 Eyes = EyeLook.Milky,
                 Teeth = TeethLook.Broken,
                 Blood = 0.6f,
             },
-            // A bluish pallor, the blood long gone out of her.
-            Skin = Rgba.Hex("#C0C2AE"),
+            // A drowned pallor, the blood long gone out of her, but a grey-green as the street's
+            // dead are: paler and bluer, the warm key took her face, throat and arms to paper
+            // white beside the red dress.
+            Skin = Rgba.Hex("#A0AA8C"),
             Hair = new(HairStyle.Long, Rgba.Hex("#3A2418")),
             Outfit = Wardrobe.RedDress,
             Dyes = new()
