@@ -103,10 +103,11 @@ internal static class Tailor
                     GarmentKind.Dress or GarmentKind.Trousers => 0.6f,
                     _ => 0f,
                 },
-                // A vest hangs in the same shade under the arms and down its front: lit evenly
-                // from the armholes to the hem, its yellow read as a moulded box.
+                // A vest or a long coat hangs in the same shade under the arms and down its
+                // front: lit evenly from the armholes to the hem, a vest's yellow read as a
+                // moulded box and a coat as one pale sheet.
                 Shadows =
-                    FoldsShaded(kind, garment) || garment.Kind == GarmentKind.Vest && kind.Walker
+                    FoldsShaded(kind, garment) || HangsOver(kind, garment)
                         ? [.. FoldShade(rig, garment, seed).Select(fold => fold.Scaled(height))]
                     : garment.Kind == GarmentKind.Trousers && HungOut(kind) is { } shirt
                         ? [.. LegShade(rig, shirt, seed).Select(fold => fold.Scaled(height))]
@@ -671,6 +672,14 @@ internal static class Tailor
 
     private static bool FoldsShaded(BodyKind kind, Garment garment) =>
         garment.Kind == GarmentKind.Shirt && kind.Walker && WornBare(kind, garment);
+
+    /// <summary>A walker's vest, or a coat over its shirt.</summary>
+    private static bool HangsOver(BodyKind kind, Garment garment) =>
+        kind.Walker
+        && (
+            garment.Kind == GarmentKind.Vest
+            || garment.Kind == GarmentKind.Dress && OverShirt(kind, garment)
+        );
 
     private const int FoldBeads = 6;
 

@@ -155,7 +155,7 @@ public static class Wardrobe
             // that and the warm light read cream-yellow; pinker, it glowed lilac. Filthy from the ward:
             // kept as clean as a shirt, the long coat read as one flat sheet from the shoulders
             // to the knees across the street.
-            new(GarmentKind.Dress, Rgba.Hex("#A8B0B6"))
+            new(GarmentKind.Dress, Rgba.Hex("#9CA4AC"))
             {
                 Length = 0.5f,
                 Thickness = 0.028f,
