@@ -11,7 +11,7 @@ public sealed class BlindEndTests
         var mesh = new SceneryMesh();
         // A left-hand front facing the road, its end over an alley at the near end.
         var frame = new FacadeFrame(new Vector3(-8f, 0f, 20f), Vector3.UnitX);
-        var lamp = new BlindEnd(mesh, Places.Street).Lay(
+        var lamp = new BlindEnd(mesh, Places.Street, SignAtlas.Paint(Places.Street)).Lay(
             frame,
             SceneryLayer.Render,
             Vector3.One,
@@ -23,7 +23,7 @@ public sealed class BlindEndTests
         );
         float OutOfEnd(Vector3 p) => -Vector3.Dot(p - frame.Origin, frame.Right);
 
-        // The wall lies in the end's plane; the pipe, the bills and the lamp stand before it,
+        // The wall lies in the end's plane; the pipe, the runs and the lamp stand before it,
         // where inside the building's mass they would be hidden.
         Assert.All(
             mesh[SceneryLayer.Render].Positions,
@@ -33,6 +33,16 @@ public sealed class BlindEndTests
         Assert.All(
             mesh[SceneryLayer.Grain].Positions,
             p => Assert.True(OutOfEnd(p) > -1e-4f, $"{p} is in the wall")
+        );
+        // The printed bills too, above the board and below the lamp.
+        Assert.NotEmpty(mesh[SceneryLayer.Lettering].Positions);
+        Assert.All(
+            mesh[SceneryLayer.Lettering].Positions,
+            p =>
+            {
+                Assert.InRange(OutOfEnd(p), 1e-3f, 0.05f);
+                Assert.InRange(p.Y, 1.2f, 3f);
+            }
         );
         Assert.True(OutOfEnd(lamp.Position) > 0.2f);
         Assert.InRange(lamp.Position.Y, 2f, 5f);

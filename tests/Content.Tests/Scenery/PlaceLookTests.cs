@@ -99,6 +99,44 @@ public class PlaceLookTests
         Assert.Throws<ArgumentException>(() => SignAtlas.Paint(crowded));
     }
 
+    [Fact]
+    public void Each_poster_is_printed_upright_in_a_slot_of_its_own_headed_in_its_ink()
+    {
+        var place = Places.Street;
+        var atlas = SignAtlas.Paint(place);
+
+        Assert.NotEmpty(place.Posters);
+        var boards = place.Signs.Select(sign => atlas[sign]).ToList();
+        foreach (var poster in place.Posters)
+        {
+            var (min, max) = atlas.Poster(poster.Title);
+            var size = (max - min) * atlas.Size;
+            Assert.True(size.Y > 1.2f * size.X, $"{poster.Title} is not upright");
+            Assert.All(
+                boards,
+                board =>
+                    Assert.False(
+                        board.Min.X < max.X
+                            && min.X < board.Max.X
+                            && board.Min.Y < max.Y
+                            && min.Y < board.Max.Y,
+                        $"{poster.Title} overlaps a board"
+                    )
+            );
+            boards.Add((min, max));
+            // The headline fills the top fifth of the sheet in the poster's ink.
+            var head = min + (max - min) * new Vector2(1f, 0.2f);
+            var inked = Samples(
+                atlas,
+                min,
+                head,
+                colour => Vector3.Distance(colour, poster.Ink.ToVector()) < 0.15f
+            );
+            Assert.True(inked > 30, $"only {inked} inked samples in {poster.Title}'s headline");
+        }
+        Assert.Throws<KeyNotFoundException>(() => atlas.Poster("PHARMACY"));
+    }
+
     [Theory]
     // Inked runs met crossing the letter through its middle, across and down: holes, bars and
     // bowls show whether the outlines' curves, contours and winding came through whole.

@@ -9,7 +9,7 @@ namespace Cordon.Content.Scenery;
 /// bills pasted over one another at head height and a caged lamp over them for the alley. Plain,
 /// it stood at the edge of the view as a blank slab in the shade, where the sun never reaches.
 /// </summary>
-public sealed class BlindEnd(SceneryMesh mesh, Place place)
+public sealed class BlindEnd(SceneryMesh mesh, Place place, SignAtlas signs)
 {
     private Palette Palette => place.Palette;
 
@@ -61,8 +61,10 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place)
         );
         Weather(part, first, frame, height, seed);
         Downpipe(frame, height);
-        Bills(frame, seed);
-        return AlleyLamp(frame);
+        var lamp = AlleyLamp(frame);
+        Bills(frame, lamp);
+        Runs(frame, tint);
+        return lamp;
     }
 
     /// <summary>
@@ -142,6 +144,37 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place)
         }
     }
 
+    /// <summary>
+    /// Dirty water run down the render in narrow streaks, darkest where it began: from under the
+    /// bills, where the paste and the rain soaked down out of them.
+    /// </summary>
+    private void Runs(FacadeFrame frame, Vector3 wall)
+    {
+        var normal = -frame.Right;
+        foreach (
+            var (back, top, length, wide) in (ReadOnlySpan<(float, float, float, float)>)
+                [
+                    (-2.86f, 1.42f, 0.62f, 0.05f),
+                    (-2.6f, 1.39f, 0.4f, 0.03f),
+                    (-2.02f, 1.57f, 0.75f, 0.045f),
+                    (-1.2f, 1.34f, 0.9f, 0.06f),
+                    (-0.98f, 1.34f, 0.5f, 0.035f),
+                    (-0.6f, 1.94f, 0.85f, 0.04f),
+                ]
+        )
+        {
+            // Narrowing as it runs out, and fading into the wall's own colour.
+            int At(float along, float up, float dark) =>
+                mesh.Vertex(SceneryLayer.Grain, frame.At(-0.003f, up, along), normal, wall * dark);
+            var (a, b) = (At(back - wide / 2f, top, 0.6f), At(back + wide / 2f, top, 0.6f));
+            var (c, d) = (
+                At(back - wide / 4f, top - length, 0.85f),
+                At(back + wide / 4f, top - length, 0.85f)
+            );
+            Strip(SceneryLayer.Grain, c, a, b, d);
+        }
+    }
+
     /// <summary>A cast-iron pipe down the front corner, jointed every length, a hopper at the top and a shoe at its foot.</summary>
     private void Downpipe(FacadeFrame frame, float height)
     {
@@ -167,110 +200,165 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place)
     }
 
     /// <summary>
-    /// Bills pasted over one another at head height, where the board across the alley leaves them
-    /// seen: the newest on top with a headline bar, a picture and lines of print, the older ones
-    /// showing round it and through its torn corner.
+    /// Where a bill is pasted: its lower corner along the end and up, its size, and how far it
+    /// was turned off square by the hand that pasted it (radians).
     /// </summary>
-    private void Bills(FacadeFrame frame, int seed)
+    private readonly record struct Bill(float Back, float Low, float Width, float Tall, float Turn)
     {
-        var accents = Palette.Accents;
-        var paper = new Vector3(0.7f, 0.66f, 0.57f);
-        var ink = new Vector3(0.1f, 0.09f, 0.1f);
-        var pick = seed;
-        foreach (
-            var (back, low, width, tall, turn) in (ReadOnlySpan<(
-                float,
-                float,
-                float,
-                float,
-                float
-            )>)
-                [
-                    (-2.62f, 1.42f, 0.76f, 1.1f, -0.05f),
-                    (-1.78f, 1.78f, 0.5f, 0.7f, 0.04f),
-                    (-1.2f, 1.5f, 0.6f, 0.86f, -0.025f),
-                ]
-        )
+        /// <summary>A point of the sheet (across, up, as fractions of it) along the end and up.</summary>
+        public Vector2 At(float across, float up)
         {
-            // Faded by the weather, the ink's colour gone towards the paper's.
-            var ground = Vector3.Lerp(
-                accents[pick++ % accents.Length].ToVector() * 0.75f,
-                paper,
-                0.2f
-            );
-            var front = back + width;
-            var high = low + tall;
-            // Each pasted a little askew, as by hand: square to the wall's edges they stood as panels.
-            void Sheet(float b, float f, float l, float h, int over, Vector3 tint) =>
-                Paste(
-                    frame,
-                    new Vector2(back + width / 2f, low + tall / 2f),
-                    turn,
-                    b,
-                    f,
-                    l,
-                    h,
-                    over,
-                    tint
-                );
-            // The sheet under it, older and faded, showing past its foot and one side.
-            Sheet(back - 0.09f, front - 0.2f, low - 0.12f, high - 0.25f, 0, paper * 0.55f);
-            Sheet(back, front, low, high, 1, ground);
-            Sheet(back + 0.05f, front - 0.05f, high - 0.2f, high - 0.05f, 2, paper);
-            Sheet(
-                back + 0.08f,
-                front - 0.08f,
-                low + 0.3f,
-                high - 0.26f,
-                2,
-                Vector3.Lerp(ground, paper, 0.55f)
-            );
-            for (var line = 0; line < 2; line++)
-                Sheet(
-                    back + 0.08f,
-                    front - 0.08f - line * 0.14f,
-                    low + 0.1f + line * 0.09f,
-                    low + 0.14f + line * 0.09f,
-                    2,
-                    ink
-                );
-            // Its top corner torn away, the old sheet under it showing through.
-            Sheet(front - 0.16f, front, high - 0.14f, high, 3, paper * 0.7f);
+            var centre = new Vector2(Back + Width / 2f, Low + Tall / 2f);
+            var d = new Vector2((across - 0.5f) * Width, (up - 0.5f) * Tall);
+            var (sin, cos) = MathF.SinCos(Turn);
+            return centre + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
         }
     }
 
+    /// <summary>How far up its foot and its top run across a column of a torn sheet, as fractions of its height.</summary>
+    private delegate (float Foot, float Top) Outline(float across);
+
+    // Columns a sheet is cut in, so its torn edges run ragged.
+    private const int Columns = 8;
+
     /// <summary>
-    /// A sheet a hair proud of the wall, one more hair for each <paramref name="over"/>, turned by
-    /// <paramref name="turn"/> radians about <paramref name="pivot"/> (back along the end, up).
+    /// Bills pasted over one another at head height, where the board across the alley leaves them
+    /// seen: a band's night half hidden under a face gone missing, its corner peeling, and a
+    /// curfew torn half away over the way out it was pasted on, the last of another clinging by
+    /// its top. Printed in the sign atlas, the sheets are lit as the wall is, by the shade and the
+    /// alley lamp.
+    /// </summary>
+    private void Bills(FacadeFrame frame, Lamp lamp)
+    {
+        var gig = new Bill(-3.12f, 1.34f, 0.76f, 1.01f, 0.025f);
+        var missing = new Bill(-2.5f, 1.54f, 0.7f, 0.93f, -0.035f);
+        var exit = new Bill(-1.66f, 1.32f, 0.78f, 1.04f, 0.015f);
+        var curfew = new Bill(-1.55f, 1.48f, 0.72f, 0.96f, -0.02f);
+        var scrap = new Bill(-0.84f, 1.58f, 0.62f, 0.83f, 0.05f);
+        Paste(frame, lamp, gig, 0, "LIVE", Whole);
+        // Its foot come unstuck at a corner and folded up over its face.
+        Paste(frame, lamp, missing, 1, "MISSING", s => (MathF.Max(0f, s - 0.75f) * 0.8f, 1f));
+        Flap(frame, missing, Vector2.UnitX, new Vector2(1f, 0.2f), new Vector2(0.75f, 0f), 2);
+        Paste(frame, lamp, exit, 0, "EVACUATE", Whole);
+        // Torn away from the foot on a slant, ragged, the older sheet under it showing.
+        Paste(frame, lamp, curfew, 1, "CURFEW", s => (float.Lerp(0.58f, 0.12f, s) + Jag(s, 3), 1f));
+        // Only its head left, torn across.
+        Paste(frame, lamp, scrap, 0, "LIVE", s => (float.Lerp(0.5f, 0.64f, s) + Jag(s, 7), 1f));
+    }
+
+    private static (float Foot, float Top) Whole(float across) => (0f, 1f);
+
+    /// <summary>A tear's rag at a column's edge: a few hundredths up or down, never at the sheet's sides' straight edges.</summary>
+    private static float Jag(float across, int seed) =>
+        across is <= 0f or >= 1f
+            ? 0f
+            : ((Noise.Hash(seed, (int)MathF.Round(across * Columns), 0, 9) & 0xFF) / 255f - 0.5f)
+                * 0.09f;
+
+    /// <summary>
+    /// A poster a hair proud of the wall, one more hair for each <paramref name="over"/>, printed
+    /// from its slot and cut to its outline. Where it is torn the paper's white core shows in a
+    /// rag along the edge, and the wall or an older sheet past it.
     /// </summary>
     private void Paste(
         FacadeFrame frame,
-        Vector2 pivot,
-        float turn,
-        float back,
-        float front,
-        float low,
-        float high,
+        Lamp lamp,
+        Bill bill,
         int over,
-        Vector3 tint
+        string title,
+        Outline outline
     )
     {
-        var u = -0.006f * (over + 1);
-        var (sin, cos) = MathF.SinCos(turn);
-        Vector3 At(float along, float up)
+        var (min, max) = signs.Poster(title);
+        var normal = -frame.Right;
+        var light = place.Light;
+        Vector3 On(Vector2 at, float hairs) => frame.At(-0.006f * (over + 1 + hairs), at.Y, at.X);
+        int Printed(float across, float up)
         {
-            var d = new Vector2(along, up) - pivot;
-            var turned = pivot + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
-            return frame.At(u, turned.Y, turned.X);
+            var at = On(bill.At(across, up), 0f);
+            return mesh.Vertex(
+                SceneryLayer.Lettering,
+                at,
+                normal,
+                // Half open to the sky, as the wall round it in the alley's mouth.
+                SceneryBake.Received(light, at, normal, 0.45f, 0f, [lamp]),
+                new Vector2(float.Lerp(min.X, max.X, across), float.Lerp(max.Y, min.Y, up))
+            );
         }
-        mesh.Quad(
-            SceneryLayer.Grain,
-            At(back, low),
-            At(back, high),
-            At(front, high),
-            At(front, low),
-            tint,
-            cell: 5f
-        );
+        var core = new Vector3(0.78f, 0.76f, 0.7f);
+        int Rag(float across, float up) =>
+            mesh.Vertex(SceneryLayer.Grain, On(bill.At(across, up), -0.5f), normal, core);
+        for (var i = 0; i < Columns; i++)
+        {
+            var (s0, s1) = (i / (float)Columns, (i + 1) / (float)Columns);
+            var (f0, t0) = outline(s0);
+            var (f1, t1) = outline(s1);
+            Strip(
+                SceneryLayer.Lettering,
+                Printed(s0, f0),
+                Printed(s0, t0),
+                Printed(s1, t1),
+                Printed(s1, f1)
+            );
+            // A rag a couple of centimetres wide past a torn foot.
+            const float Rim = 0.03f;
+            if (f0 > 0f && f1 > 0f)
+                Strip(
+                    SceneryLayer.Grain,
+                    Rag(s0, MathF.Max(0f, f0 - Rim - Jag(s0, 11) * 0.3f)),
+                    Rag(s0, f0 + 0.01f),
+                    Rag(s1, f1 + 0.01f),
+                    Rag(s1, MathF.Max(0f, f1 - Rim - Jag(s1, 11) * 0.3f))
+                );
+        }
+    }
+
+    /// <summary>Two triangles over four corners: foot and top at one side, top and foot at the other.</summary>
+    private void Strip(SceneryLayer layer, int footLeft, int topLeft, int topRight, int footRight)
+    {
+        mesh.Triangle(layer, footLeft, topLeft, topRight);
+        mesh.Triangle(layer, footLeft, topRight, footRight);
+    }
+
+    /// <summary>
+    /// A sheet's <paramref name="corner"/> come unstuck and folded over along
+    /// <paramref name="from"/> to <paramref name="to"/> (fractions of it), its bare back showing,
+    /// its tip standing off the wall.
+    /// </summary>
+    private void Flap(
+        FacadeFrame frame,
+        Bill bill,
+        Vector2 corner,
+        Vector2 from,
+        Vector2 to,
+        int over
+    )
+    {
+        // Folded in metres, so the fold mirrors the corner true on a sheet that is not square.
+        var size = new Vector2(bill.Width, bill.Tall);
+        var (a, b) = (from * size, to * size);
+        corner *= size;
+        var fold = Vector2.Normalize(b - a);
+        var foot = a + fold * Vector2.Dot(corner - a, fold);
+        var tip = (2f * foot - corner) / size;
+        var back = new Vector3(0.6f, 0.58f, 0.52f);
+        var normal = -frame.Right;
+        int Corner(Vector2 at, float off)
+        {
+            var on = bill.At(at.X, at.Y);
+            return mesh.Vertex(
+                SceneryLayer.Grain,
+                frame.At(-0.006f * (over + 1) - off, on.Y, on.X),
+                normal,
+                back
+            );
+        }
+        var (c0, c1, c2) = (Corner(from, 0f), Corner(to, 0f), Corner(tip, 0.035f));
+        // Wound as the wall's faces are, to face the alley whichever way the fold runs.
+        var d = (to - from) * size;
+        var e = (tip - from) * size;
+        if (d.X * e.Y - d.Y * e.X > 0f)
+            (c1, c2) = (c2, c1);
+        mesh.Triangle(SceneryLayer.Grain, c0, c1, c2);
     }
 }

@@ -187,7 +187,7 @@ public sealed class FacadeBuilder(
         // The ends are laid as the front is: a brick front's end in brick, a rendered one's rendered.
         if (left < height && facade.BlindLeftEnd)
             ShopLight.Add(
-                new BlindEnd(mesh, place).Lay(
+                new BlindEnd(mesh, place, signs).Lay(
                     frame,
                     wallLayer,
                     tint,

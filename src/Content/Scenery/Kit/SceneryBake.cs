@@ -41,23 +41,7 @@ public static class SceneryBake
                     var occlusion = occluders.Occlusion(lift, n, group);
                     var facing = MathF.Max(Vector3.Dot(n, sun), 0f);
                     var shadow = facing > 0f ? occluders.Shadow(lift, sun, group) : 0f;
-                    // The sky lights what faces up more than what faces the ground.
-                    var sky = 0.75f + 0.25f * n.Y;
-                    var received =
-                        light.BakedShade * (sky * (0.35f + 0.65f * occlusion))
-                        + light.BakedSun * (facing * shadow * (0.6f + 0.4f * occlusion));
-                    foreach (var lamp in lamps)
-                    {
-                        var d = lamp.Position - p;
-                        var distance = d.Length();
-                        if (distance >= lamp.Reach)
-                            continue;
-                        var falloff = 1f - distance / lamp.Reach;
-                        var towards = MathF.Max(Vector3.Dot(n, d / distance), 0f);
-                        received +=
-                            lamp.Colour
-                            * (lamp.Strength * falloff * falloff * (0.25f + 0.75f * towards));
-                    }
+                    var received = Received(light, p, n, occlusion, facing * shadow, lamps);
                     colours[v] = part.Tints[v] * received + part.Tints[v] * part.SelfLight[v];
                 }
             );
@@ -68,5 +52,39 @@ public static class SceneryBake
             var part = mesh[layer];
             part.Colours = [.. part.Tints];
         }
+    }
+
+    /// <summary>
+    /// The light a surface at <paramref name="p"/> facing <paramref name="n"/> receives: the shade
+    /// by how open it lies (<paramref name="occlusion"/>, 1 in the open), the sun by how squarely
+    /// and how unshadowed it meets it (<paramref name="sunlit"/>), and every lamp in reach. A face
+    /// drawn unlit over a wall (a printed bill) takes the wall's light from here.
+    /// </summary>
+    public static Vector3 Received(
+        PlaceLight light,
+        Vector3 p,
+        Vector3 n,
+        float occlusion,
+        float sunlit,
+        IReadOnlyList<Lamp> lamps
+    )
+    {
+        // The sky lights what faces up more than what faces the ground.
+        var sky = 0.75f + 0.25f * n.Y;
+        var received =
+            light.BakedShade * (sky * (0.35f + 0.65f * occlusion))
+            + light.BakedSun * (sunlit * (0.6f + 0.4f * occlusion));
+        foreach (var lamp in lamps)
+        {
+            var d = lamp.Position - p;
+            var distance = d.Length();
+            if (distance >= lamp.Reach)
+                continue;
+            var falloff = 1f - distance / lamp.Reach;
+            var towards = MathF.Max(Vector3.Dot(n, d / distance), 0f);
+            received +=
+                lamp.Colour * (lamp.Strength * falloff * falloff * (0.25f + 0.75f * towards));
+        }
+        return received;
     }
 }

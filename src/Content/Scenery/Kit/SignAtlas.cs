@@ -12,7 +12,9 @@ public sealed class SignAtlas
     // picture stood two thirds empty, twice over in the rasteriser's copy and its mip levels.
     private const int PictureWidth = 2048;
     private const int MostHeight = PictureWidth / 2;
-    private const int SlotHeight = 128;
+
+    /// <summary>How tall every slot of the picture is, a board's or a poster's, in pixels.</summary>
+    internal const int SlotHeight = 128;
     private const int UprightWidth = 128;
     private const int UprightHeight = 384;
 
@@ -20,6 +22,7 @@ public sealed class SignAtlas
     private readonly Dictionary<string, Rgba> boards = [];
     private readonly Dictionary<string, int> plain = [];
     private readonly Dictionary<string, (Vector2 Min, Vector2 Max, Rgba Tube)> uprights = [];
+    private readonly Dictionary<string, (Vector2 Min, Vector2 Max)> posters = [];
 
     private SignAtlas(TextureData picture) => Picture = picture;
 
@@ -45,6 +48,12 @@ public sealed class SignAtlas
         uprights.TryGetValue(text, out var upright)
             ? upright
             : throw new KeyNotFoundException($"SignAtlas: no upright sign reads \"{text}\"");
+
+    /// <summary>Where a poster lies in the picture, as texture coordinates (top left, bottom right).</summary>
+    public (Vector2 Min, Vector2 Max) Poster(string title) =>
+        posters.TryGetValue(title, out var slot)
+            ? slot
+            : throw new KeyNotFoundException($"SignAtlas: no poster is headed \"{title}\"");
 
     public static SignAtlas Paint(Place place)
     {
@@ -94,11 +103,24 @@ public sealed class SignAtlas
                 new Vector2(x + width - 2f, y + SlotHeight - 2f) / atlas.Size
             );
         }
+        // A poster's slot is its sheet edge to edge: its torn outline is cut in the faces laid
+        // over the wall, not painted.
+        for (var i = 0; i < place.Posters.Length; i++)
+        {
+            var (x, y, _) = laid[place.Signs.Length + i];
+            PosterPicture.Paint(atlas.Picture, x, y, place.Posters[i], 41 + i);
+            atlas.posters[place.Posters[i].Title] = (
+                new Vector2(x + 0.5f, y + 0.5f) / atlas.Size,
+                new Vector2(x + PosterPicture.Width - 0.5f, y + PosterPicture.Height - 0.5f)
+                    / atlas.Size
+            );
+        }
         return atlas;
     }
 
     /// <summary>
-    /// Each board's top left corner and width in the picture, in pixels, and the picture's height:
+    /// Each board's top left corner and width in the picture, in pixels, and the picture's height
+    /// (the posters' after the boards', a slot tall and narrower):
     /// as long as its words run with their capitals as tall as the board lets them, so a long name
     /// is lettered as large as a short one. Longest first, each in the first row with room: the
     /// rows above the band of tall upright slots along the picture's foot, then the band beside
@@ -106,7 +128,10 @@ public sealed class SignAtlas
     /// </summary>
     private static ((int X, int Y, int Width)[] Laid, int Height) Lay(Place place)
     {
-        var widths = place.Signs.Select(words => Width(words, FinishOf(place, words))).ToArray();
+        var widths = place
+            .Signs.Select(words => Width(words, FinishOf(place, words)))
+            .Concat(place.Posters.Select(_ => PosterPicture.Width))
+            .ToArray();
         var longestFirst = Enumerable.Range(0, widths.Length).OrderByDescending(i => widths[i]);
         var least = place.Upright.Length > 0 ? UprightHeight : SlotHeight;
         for (var height = least; height <= MostHeight; height += SlotHeight)

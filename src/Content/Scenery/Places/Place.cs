@@ -22,6 +22,9 @@ public sealed record Place
     /// <summary>Signs on road boards, framed in red and white stripes as works and closures are.</summary>
     public string[] Striped { get; init; } = [];
 
+    /// <summary>Bills pasted up on the walls, printed into the sign atlas with the signs.</summary>
+    public Poster[] Posters { get; init; } = [];
+
     /// <summary>Whether the signs are enamel plates, rimmed in their letters' colour and glossed, as a railway's are.</summary>
     public bool Enamel { get; init; }
 

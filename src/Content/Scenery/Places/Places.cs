@@ -132,6 +132,14 @@ public static class Places
                 ("LIQUOR", C("#7A1620"), C("#F6EEDC")),
                 ("DINER", C("#1E6A6E"), C("#FFD45A")),
             ],
+            // What the town put up as it emptied, over what was billed before.
+            Posters =
+            [
+                new("MISSING", "CALL 555 0142", PosterArt.Portrait, C("#CEC2A4"), C("#1C1A22")),
+                new("CURFEW", "DUSK TO DAWN", PosterArt.Notice, C("#D0C09E"), C("#A82620")),
+                new("LIVE", "FRI 9PM", PosterArt.Gig, C("#2A2850"), C("#F2B230")),
+                new("EVACUATE", "ROUTE 9", PosterArt.Arrow, C("#C8942C"), C("#1C1A22")),
+            ],
         };
 
     /// <summary>An underground station: tiled walls, cold tubes overhead, a dark tunnel ahead.</summary>
