@@ -697,7 +697,7 @@ public sealed class FacadeBuilder(
                 cell: 2f,
                 selfLight: 0.6f
             );
-            // Inside: a dark counter below, one shelf of goods, and the window's middle post.
+            // Inside: a dark counter below, shelves of goods, and the window's middle post.
             var counter = Low + (high - Low) * 0.3f;
             mesh.Quad(
                 SceneryLayer.Grain,
@@ -708,9 +708,13 @@ public sealed class FacadeBuilder(
                 metal * 0.6f,
                 cell: 2f
             );
-            // Two shelves of goods, packets in the place's loud colours, some shelves picked bare.
+            // Shelves of goods from the counter up, packets in the place's loud colours, some
+            // shelves picked bare: with none lower than the awning's shade, the window read as a
+            // brown board under one strip of colour.
             var accents = place.Palette.Accents;
-            foreach (var shelf in (ReadOnlySpan<float>)[counter + 0.9f, counter + 1.55f])
+            foreach (
+                var shelf in (ReadOnlySpan<float>)[counter + 0.3f, counter + 0.9f, counter + 1.55f]
+            )
             {
                 if (shelf + 0.4f > high)
                     break;
@@ -726,17 +730,15 @@ public sealed class FacadeBuilder(
                     if (pick % 5 == 0)
                         continue;
                     var tall = 0.16f + pick % 7 * 0.03f;
-                    var (at, size) = frame.Box(
-                        u,
-                        u + 0.24f,
-                        shelf + 0.04f,
-                        shelf + 0.04f + tall,
-                        -Recess + 0.03f,
-                        -Recess + 0.2f
-                    );
-                    mesh.Box(
-                        at,
-                        size,
+                    // Packets stand shoulder to shoulder above the eye, so only their fronts
+                    // are laid: their sides showed in the gaps alone and their tops never, at
+                    // four times the triangles.
+                    mesh.Quad(
+                        SceneryLayer.Grain,
+                        frame.At(u, shelf + 0.04f, -Recess + 0.2f),
+                        frame.At(u, shelf + 0.04f + tall, -Recess + 0.2f),
+                        frame.At(u + 0.24f, shelf + 0.04f + tall, -Recess + 0.2f),
+                        frame.At(u + 0.24f, shelf + 0.04f, -Recess + 0.2f),
                         accents[(int)(pick % (uint)accents.Length)].ToVector() * 0.9f,
                         cell: 5f,
                         selfLight: 0.3f
