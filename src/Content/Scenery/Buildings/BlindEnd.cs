@@ -150,7 +150,6 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place, SignAtlas signs)
     /// </summary>
     private void Runs(FacadeFrame frame, Vector3 wall)
     {
-        var normal = -frame.Right;
         foreach (
             var (back, top, length, wide) in (ReadOnlySpan<(float, float, float, float)>)
                 [
@@ -162,17 +161,7 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place, SignAtlas signs)
                     (-0.6f, 1.94f, 0.85f, 0.04f),
                 ]
         )
-        {
-            // Narrowing as it runs out, and fading into the wall's own colour.
-            int At(float along, float up, float dark) =>
-                mesh.Vertex(SceneryLayer.Grain, frame.At(-0.003f, up, along), normal, wall * dark);
-            var (a, b) = (At(back - wide / 2f, top, 0.6f), At(back + wide / 2f, top, 0.6f));
-            var (c, d) = (
-                At(back - wide / 4f, top - length, 0.85f),
-                At(back + wide / 4f, top - length, 0.85f)
-            );
-            Strip(SceneryLayer.Grain, c, a, b, d);
-        }
+            mesh.Run(frame.At(0f, top, back), frame.Out, -frame.Right, length, wide, wall);
     }
 
     /// <summary>A cast-iron pipe down the front corner, jointed every length, a hopper at the top and a shoe at its foot.</summary>

@@ -409,6 +409,16 @@ public sealed class FacadeBuilder(
             0.09f
         );
         mesh.Box(sill, sillSize, trim, cell: 2f, bottom: true);
+        // Rain off the sill has stained the front under it, towards one of its ends.
+        var drip = Hash(7, (int)(left * 10f), (int)(bottom * 10f));
+        mesh.Run(
+            frame.At(drip % 2 == 0 ? left + 0.3f : right - 0.3f, bottom - 0.08f, 0f),
+            frame.Right,
+            frame.Out,
+            0.8f + drip % 5 * 0.15f,
+            0.3f + drip % 3 * 0.08f,
+            wall
+        );
         var (lintel, lintelSize) = frame.Box(
             left - 0.12f,
             right + 0.12f,

@@ -226,6 +226,32 @@ public sealed class SceneryMesh
         }
     }
 
+    /// <summary>
+    /// Dirty water run down a wall of <paramref name="wall"/>'s colour from <paramref name="head"/>:
+    /// a streak <paramref name="wide"/> across (<paramref name="across"/>) narrowing to half that
+    /// where it runs out <paramref name="length"/> below, darkest where it began and fading towards
+    /// the wall's own shade, a hair before the wall (<paramref name="normal"/>).
+    /// </summary>
+    public void Run(
+        Vector3 head,
+        Vector3 across,
+        Vector3 normal,
+        float length,
+        float wide,
+        Vector3 wall
+    )
+    {
+        var at = head + normal * 0.01f;
+        var foot = at - Vector3.UnitY * length;
+        var (top, tail) = (across * (wide / 2f), across * (wide / 4f));
+        var a = Vertex(SceneryLayer.Grain, foot - tail, normal, wall * 0.8f);
+        var b = Vertex(SceneryLayer.Grain, at - top, normal, wall * 0.5f);
+        var c = Vertex(SceneryLayer.Grain, at + top, normal, wall * 0.5f);
+        var d = Vertex(SceneryLayer.Grain, foot + tail, normal, wall * 0.8f);
+        Triangle(SceneryLayer.Grain, a, b, c);
+        Triangle(SceneryLayer.Grain, a, c, d);
+    }
+
     /// <summary>A thin box from one point to another: a rail, a cable, a stair's stringer.</summary>
     public void Bar(Vector3 from, Vector3 to, float thickness, Vector3 tint, float selfLight = 0f)
     {
