@@ -153,12 +153,12 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place, SignAtlas signs)
         foreach (
             var (back, top, length, wide) in (ReadOnlySpan<(float, float, float, float)>)
                 [
-                    (-2.86f, 1.42f, 0.62f, 0.05f),
-                    (-2.6f, 1.39f, 0.4f, 0.03f),
-                    (-2.02f, 1.57f, 0.75f, 0.045f),
-                    (-1.2f, 1.34f, 0.9f, 0.06f),
-                    (-0.98f, 1.34f, 0.5f, 0.035f),
-                    (-0.6f, 1.94f, 0.85f, 0.04f),
+                    (-2.9f, 1.38f, 0.62f, 0.05f),
+                    (-2.62f, 1.33f, 0.4f, 0.03f),
+                    (-1.98f, 1.51f, 0.75f, 0.045f),
+                    (-1.1f, 1.28f, 0.9f, 0.06f),
+                    (-0.9f, 1.28f, 0.5f, 0.035f),
+                    (-0.45f, 1.9f, 0.85f, 0.04f),
                 ]
         )
             mesh.Run(frame.At(0f, top, back), frame.Out, -frame.Right, length, wide, wall);
@@ -219,11 +219,11 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place, SignAtlas signs)
     /// </summary>
     private void Bills(FacadeFrame frame, Lamp lamp)
     {
-        var gig = new Bill(-3.12f, 1.34f, 0.76f, 1.01f, 0.025f);
-        var missing = new Bill(-2.5f, 1.54f, 0.7f, 0.93f, -0.035f);
-        var exit = new Bill(-1.66f, 1.32f, 0.78f, 1.04f, 0.015f);
-        var curfew = new Bill(-1.55f, 1.48f, 0.72f, 0.96f, -0.02f);
-        var scrap = new Bill(-0.84f, 1.58f, 0.62f, 0.83f, 0.05f);
+        var gig = new Bill(-3.2f, 1.3f, 0.85f, 1.13f, 0.025f);
+        var missing = new Bill(-2.52f, 1.48f, 0.78f, 1.04f, -0.035f);
+        var exit = new Bill(-1.64f, 1.26f, 0.87f, 1.16f, 0.015f);
+        var curfew = new Bill(-1.52f, 1.42f, 0.81f, 1.08f, -0.02f);
+        var scrap = new Bill(-0.7f, 1.52f, 0.69f, 0.92f, 0.05f);
         Paste(frame, lamp, gig, 0, "LIVE", Whole);
         // Its foot come unstuck at a corner and folded up over its face.
         Paste(frame, lamp, missing, 1, "MISSING", s => (MathF.Max(0f, s - 0.75f) * 0.8f, 1f));
