@@ -230,6 +230,7 @@ public sealed class BodyModel
                     ]
                     : Array.Empty<Detail>(),
                 .. BareShirtFront(rig, kind, height),
+                .. BareLimbs.Detail(kind, rig),
                 .. kind.Mutation is { Sag: > 0f } fat
                     ? HangingGut(rig, height, fat)
                     : Array.Empty<Detail>(),

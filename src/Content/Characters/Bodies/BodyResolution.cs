@@ -132,10 +132,11 @@ public static class BodyResolution
     private const int NearFaceTriangles = 420;
 
     /// <summary>
-    /// What a walker's near body keeps over its kind's budget: its face's share and its trouser
-    /// and sleeve wounds', which the far copy never shows up close.
+    /// What a walker's near body keeps over its kind's budget: its face's share, its trouser
+    /// and sleeve wounds' and its bare forearms', which the far copy never shows up close.
     /// </summary>
-    public static int NearOf(BodyKind kind) => NearFaceOf(kind) + NearWoundOf(kind);
+    public static int NearOf(BodyKind kind) =>
+        NearFaceOf(kind) + NearWoundOf(kind) + BareLimbs.Triangles(kind);
 
     /// <summary>
     /// What a wound torn through a trouser leg or a sleeve takes, in the near body alone: held to

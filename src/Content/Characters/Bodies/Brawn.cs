@@ -250,7 +250,7 @@ internal static class Brawn
     /// from half a metre out. Marched by its distance, a smooth union's overshoot could carry a
     /// step through the trunk and away behind it.
     /// </summary>
-    private static Vector3 Proud(
+    internal static Vector3 Proud(
         Shape trunk,
         Vector3 through,
         Vector3 inward,

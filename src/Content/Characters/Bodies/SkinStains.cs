@@ -7,9 +7,9 @@ namespace Cordon.Content.Characters;
 
 /// <summary>
 /// What a walker's skin has soaked up, painted rather than built so it costs no triangles: the blood
-/// round its mouth and the bruised sink round its eyes. Its hands keep their skin: painted red from
-/// feeding to past the knuckles, with the fingers in the same red, they read as red rakes up close,
-/// so the blood is on the fingertips alone. The living and the bosses keep their own skin.
+/// round its mouth, the bruised sink round its eyes and the marks on its bare forearms. Its hands
+/// keep their skin: painted red from feeding to past the knuckles, with the fingers in the same
+/// red, they read as red rakes up close, so the blood is on the fingertips alone. The living and the bosses keep their own skin.
 /// </summary>
 internal static class SkinStains
 {
@@ -39,6 +39,7 @@ internal static class SkinStains
         stains.AddRange(SunkenEyes(HeadFrame.Of(rig), kind.Seed).Select(s => s.Scaled(height)));
         if (kind.Face.OneEyed)
             stains.Add(LostEye(HeadFrame.Of(rig), kind.Seed).Scaled(height));
+        stains.AddRange(BareLimbs.Stains(kind, rig).Select(s => s.Scaled(height)));
         return [.. stains];
     }
 
