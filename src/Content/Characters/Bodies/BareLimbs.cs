@@ -125,7 +125,7 @@ internal static class BareLimbs
     [
         Rgba.Hex("#56644A"),
         Rgba.Hex("#4A3046"),
-        Rgba.Hex("#8A8450"),
+        Rgba.Hex("#787C52"),
         Rgba.Hex("#56644A"),
         Rgba.Hex("#4A3046"),
     ];
