@@ -75,6 +75,18 @@ public static class GunPalette
     };
 
     /// <summary>
+    /// Steel worn to the bare metal where a finger or thumb meets it every day: pin and rivet
+    /// heads, the selector's lever, the bolt handle's knob. Kept to parts a few millimetres
+    /// across, so the flank reads as dark machined steel dotted with a few bright points. In the
+    /// rubbed steel, a step over the wall, they were lost at the held view's distance and the
+    /// receiver's side read as one dark plane.
+    /// </summary>
+    public static readonly Material Polished = new("gun-polished", Rgba.Hex("#8A94A2"))
+    {
+        Gloss = 0.35f,
+    };
+
+    /// <summary>
     /// A stamped wall's pressed-in panel: the key light falls flat across a long receiver's side,
     /// and in the wall's own steel the panel and its raised frame lit as one grey plate.
     /// </summary>
@@ -190,13 +202,19 @@ public static class GunPalette
     /// A wooden rifle's banana moulded in sand polymer, two long steps over the walnut and the
     /// steel, so the magazine is the one light thing under the gun and its ribs catch the key
     /// across its curve. A dark resin, whether plum or black, hung under the gun as one more dark
-    /// mass beside the wood, its ribs lost in it.
+    /// mass beside the wood, its ribs lost in it. It darkens with grime from the well down to
+    /// the floor plate that meets the ground at every dropped reload, so the long curve shades
+    /// from its lit top to a dull foot: in one even sand down its length, its flat flank read as
+    /// a cut-out slab.
     /// </summary>
     public static readonly Material MagazineSand = new("gun-magazine-sand", Rgba.Hex("#615643"))
     {
         Gloss = 0.12f,
         Variation = 0.1f,
         VariationScale = 0.004f,
+        Soil = Rgba.Hex("#2E271D"),
+        SoilLine = -0.02f,
+        SoilFade = 0.19f,
     };
 
     /// <summary>

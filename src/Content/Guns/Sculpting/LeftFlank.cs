@@ -168,7 +168,7 @@ internal static class LeftFlank
     }
 
     /// <summary>
-    /// The selector, rubbed bright as a lever thumbed every day is (in the wall's steel it was a
+    /// The selector, worn bright as a lever thumbed every day is (in the wall's steel it was a
     /// dark fleck on the dark wall), and the magazine catch at the well's back.
     /// </summary>
     public static Shape Fittings(GunDesign d, float mid)
@@ -186,7 +186,7 @@ internal static class LeftFlank
                     0.0019f
                 )
             )
-            .Paint(GunPalette.Rubbed);
+            .Paint(GunPalette.Polished);
         if (d.Magazine is not (MagazineKind.Straight or MagazineKind.Curved))
             return selector;
         var bottom = mid - d.ReceiverHeight / 2f;

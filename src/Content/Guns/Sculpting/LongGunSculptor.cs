@@ -208,7 +208,9 @@ internal static class LongGunSculptor
     /// The receiver's top edges cut back flat at 45 degrees, a face two cells wide in the top's
     /// lighter steel, so each shades as one even step between the wall and the top. Rounded,
     /// the edge came out of the mesher as a few facets each lit and rubbed its own way, and
-    /// the receiver's top read as a pale ragged band under the sight.
+    /// the receiver's top read as a pale ragged band under the sight. The lighter steel stops
+    /// at the bevel's foot: run on down the wall, it widened the lit edge into a broad grey
+    /// strip along the whole receiver.
     /// </summary>
     private static Shape Chamfers(float halfWidth, float top) =>
         Shape
@@ -240,10 +242,7 @@ internal static class LongGunSculptor
                 : block
                     .Paint(GunPalette.Metal)
                     .Print(
-                        Shape.HalfSpace(
-                            V(0, mid + halfHeight * 0.55f + halfWidth * 0.4f, 0),
-                            -Vector3.UnitY
-                        ),
+                        Shape.HalfSpace(V(0, top - TopChamfer - 0.0005f, 0), -Vector3.UnitY),
                         GunPalette.Topside
                     );
         // A modern receiver steps its lower half in on both sides; the old rifle's stamped left
@@ -739,13 +738,13 @@ internal static class LongGunSculptor
             {
                 // A modern rifle's handle runs in the flute down its left wall, the one the held
                 // view meets, and the old rifle's on its carrier there too: on the right, that
-                // wall had no moving part to show at all. Rubbed bright, as the hand that racks it
-                // wears it: in the wall's steel the knob was a dark stub lost on the dark wall.
+                // wall had no moving part to show at all. Rubbed bright, its knob worn to bare
+                // steel by the hand that racks it: in the wall's steel the knob was a dark stub
+                // lost on the dark wall.
                 var x = LeftFlank.Modern(d) || StampedRifle.Is(d) ? -1f : 1f;
                 var pivot = V(x * side, y, HandleAt(d));
                 var handle = Shape
                     .Capsule(pivot, pivot + V(x * 0.017f, 0, -0.002f), 0.0033f)
-                    .Union(Shape.Sphere(pivot + V(x * 0.019f, 0, -0.002f), 0.0055f))
                     .Union(
                         Block(
                             pivot.Y,
@@ -757,7 +756,12 @@ internal static class LongGunSculptor
                             x * (side + 0.001f)
                         )
                     )
-                    .Paint(GunPalette.Rubbed);
+                    .Paint(GunPalette.Rubbed)
+                    .Union(
+                        Shape
+                            .Sphere(pivot + V(x * 0.019f, 0, -0.002f), 0.0055f)
+                            .Paint(GunPalette.Polished)
+                    );
                 return new(PartNames.Bolt, handle, pivot);
             }
         }

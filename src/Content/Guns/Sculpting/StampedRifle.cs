@@ -95,7 +95,8 @@ internal static class StampedRifle
     /// The selector lever lying along the panel's floor under the side mount, from its round boss
     /// at the back to the finger tab that drops from its front over the grip, in rubbed steel
     /// where the thumb works it: the panel behind the magazine was the largest dark plane on the
-    /// gun with nothing on it a hand works.
+    /// gun with nothing on it a hand works. Polished, its bar and tab spread their paint over
+    /// the panel's long triangles as pale shards.
     /// </summary>
     private static Shape Selector(GunDesign d, float mid)
     {
@@ -238,6 +239,11 @@ internal static class StampedRifle
 
     private static float LeftRivetY(GunDesign d, float mid) => mid - d.ReceiverHeight * 0.275f;
 
+    /// <summary>The trigger group's two cross pins, over the trigger on the panel's floor.</summary>
+    private static float[] PinsAt => [0.022f, 0.044f];
+
+    private static float PinY(GunDesign d, float mid) => mid - d.ReceiverHeight * 0.14f;
+
     /// <summary>
     /// Where the port opens along the left wall, ahead of the side mount and behind the handle,
     /// and how tall it stands: in the band between the panel's top edge and the cover's lip.
@@ -289,9 +295,10 @@ internal static class StampedRifle
     }
 
     /// <summary>
-    /// Domed heads of rubbed steel sunk in the wall: on the trunnion plate where one stands proud
-    /// of it, on the panel's floor where that is pressed in. In the wall's own steel they shaded
-    /// as the wall did and were lost.
+    /// Domed heads of polished steel sunk in the wall: on the trunnion plate where one stands proud
+    /// of it, on the panel's floor where that is pressed in, and the trigger group's pins over
+    /// the trigger. In the wall's own steel they shaded as the wall did and were lost, and in the
+    /// rubbed steel they were dull grey specks.
     /// </summary>
     public static Shape LeftRivets(GunDesign d, float mid)
     {
@@ -306,11 +313,23 @@ internal static class StampedRifle
                 : -halfWidth;
             rivets = rivets.Union(Shape.Sphere(V(face + 0.003f, LeftRivetY(d, mid), z), 0.0046f));
         }
-        return rivets.Paint(GunPalette.Rubbed);
+        // The pins' heads are flat, facing out as the wall does, so all of each takes the key
+        // as the wall does: domed, only their crowns caught it, a grey speck apiece.
+        var floor = -halfWidth + PanelDepth;
+        foreach (var z in PinsAt)
+            rivets = rivets.Union(
+                Shape.Cone(
+                    V(floor + 0.001f, PinY(d, mid), z),
+                    0.0034f,
+                    V(floor - 0.0016f, PinY(d, mid), z),
+                    0.0034f
+                )
+            );
+        return rivets.Paint(GunPalette.Polished);
     }
 
     /// <summary>
-    /// Balls of extra care round the left rivets, or the simplifier folds them into the wall, down
+    /// Balls of extra care round the left rivets and pins, or the simplifier folds them into the wall, down
     /// the selector, round which it otherwise broke the panel's floor into pale shards, at
     /// the port's corners, which it otherwise rounds into a dark smear, and
     /// on each of the cover's ribs and valleys, which it otherwise rounded off or frayed into
@@ -321,6 +340,8 @@ internal static class StampedRifle
         var mid = LongGunSculptor.ReceiverMid(d);
         foreach (var z in LeftRivetsAt(d))
             yield return new Detail(V(-d.ReceiverWidth / 2f, LeftRivetY(d, mid), z), 0.011f, 6f);
+        foreach (var z in PinsAt)
+            yield return new Detail(V(-d.ReceiverWidth / 2f, PinY(d, mid), z), 0.01f, 6f);
         var (from, to, y, halfHeight) = PortAt(d, mid);
         foreach (var z in (float[])[from, to])
         foreach (var edge in (float[])[-halfHeight, halfHeight])
