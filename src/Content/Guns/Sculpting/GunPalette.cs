@@ -62,12 +62,11 @@ public static class GunPalette
     };
 
     /// <summary>
-    /// Steel rubbed bright all over: rivet and pin heads, the bolt seen through its port, and the
-    /// raised frames round a stamped wall's panels. A head a few millimetres across in the wall's
-    /// own steel shaded as the wall did and was lost; its own colour keeps its round outline
-    /// through the simplifier. A cool blue-grey a step over the wall and no more: the old rifle's
-    /// bolt carrier and panel frames fill much of the flank nearest the eye, and in a paler steel
-    /// they lit the whole receiver a muddy silver-grey, the lightest thing in the view.
+    /// Steel rubbed bright all over: the raised frames round a stamped wall's panels, its mount,
+    /// latches and paddles. Its own colour keeps a small part's outline through the simplifier.
+    /// A cool blue-grey a step over the wall and no more: the old rifle's panel frames and mount
+    /// fill much of the flank nearest the eye, and in a paler steel they lit the whole receiver
+    /// a muddy silver-grey, the lightest thing in the view.
     /// </summary>
     public static readonly Material Rubbed = new("gun-rubbed", Rgba.Hex("#3B414C"))
     {
@@ -75,9 +74,10 @@ public static class GunPalette
     };
 
     /// <summary>
-    /// Steel worn to the bare metal where a finger or thumb meets it every day: pin and rivet
-    /// heads, the selector's lever, the bolt handle's knob. Kept to parts a few millimetres
-    /// across, so the flank reads as dark machined steel dotted with a few bright points. In the
+    /// Steel worn to the bare metal where a finger, a thumb or the moving bolt meets it: pin and
+    /// rivet heads, the selector's lever, the bolt handle's knob, the carrier seen through its
+    /// port. Kept to small parts, so the flank reads as dark machined steel with a few bright
+    /// points and lines on it. In the
     /// rubbed steel, a step over the wall, they were lost at the held view's distance and the
     /// receiver's side read as one dark plane.
     /// </summary>

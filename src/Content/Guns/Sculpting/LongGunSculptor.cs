@@ -208,9 +208,7 @@ internal static class LongGunSculptor
     /// The receiver's top edges cut back flat at 45 degrees, a face two cells wide in the top's
     /// lighter steel, so each shades as one even step between the wall and the top. Rounded,
     /// the edge came out of the mesher as a few facets each lit and rubbed its own way, and
-    /// the receiver's top read as a pale ragged band under the sight. The lighter steel stops
-    /// at the bevel's foot: run on down the wall, it widened the lit edge into a broad grey
-    /// strip along the whole receiver.
+    /// the receiver's top read as a pale ragged band under the sight.
     /// </summary>
     private static Shape Chamfers(float halfWidth, float top) =>
         Shape
@@ -218,6 +216,26 @@ internal static class LongGunSculptor
             .Intersect(
                 Shape.HalfSpace(V(TopChamfer - halfWidth, top, 0), Vector3.Normalize(V(-1f, 1f, 0)))
             );
+
+    /// <summary>
+    /// Where the receiver is painted in the top's lighter steel: a one-piece receiver's upper
+    /// flank, so a tall box parts into a lit top and a dark wall; on the old rifle only the bevels
+    /// under its dust cover, whose crown keeps the walls' darker steel, so the cover's edge is a
+    /// thin lit line over the wall. Run on down the wall and over the cover, the lighter steel lit
+    /// the whole top of the rifle nearest the eye as a broad grey strip.
+    /// </summary>
+    private static Shape Lighter(GunDesign d, float mid)
+    {
+        var top = mid + d.ReceiverHeight / 2f;
+        if (!StampedRifle.Is(d))
+            return Shape.HalfSpace(
+                V(0, mid + d.ReceiverHeight * 0.275f + d.ReceiverWidth * 0.2f, 0),
+                -Vector3.UnitY
+            );
+        return Shape
+            .HalfSpace(V(0, top - TopChamfer - 0.0005f, 0), -Vector3.UnitY)
+            .Intersect(Shape.HalfSpace(V(0, top + 0.0008f, 0), Vector3.UnitY));
+    }
 
     private static Shape Receiver(GunDesign d, float mid)
     {
@@ -239,12 +257,7 @@ internal static class LongGunSculptor
         var receiver =
             d.Class == GunClass.BreakShotgun
                 ? block.Paint(GunPalette.Silver)
-                : block
-                    .Paint(GunPalette.Metal)
-                    .Print(
-                        Shape.HalfSpace(V(0, top - TopChamfer - 0.0005f, 0), -Vector3.UnitY),
-                        GunPalette.Topside
-                    );
+                : block.Paint(GunPalette.Metal).Print(Lighter(d, mid), GunPalette.Topside);
         // A modern receiver steps its lower half in on both sides; the old rifle's stamped left
         // wall has a panel pressed into it between the trunnions instead (its right wall has the
         // selector lever, and a step there spent the triangles its rivets needed). A

@@ -259,11 +259,12 @@ internal static class StampedRifle
 
     /// <summary>
     /// The carrier's port down the left wall's upper band, its handle at the front: the carrier
-    /// in rubbed steel a little back from the wall, lower than the port and clear of its back
+    /// in polished steel a little back from the wall, lower than the port and clear of its back
     /// edge, so the port's dark edges frame it above, below and behind and its own edges catch
     /// the key. The band ahead of the
     /// mount was the largest plain plane on the gun; a row of rivets along it read at the
-    /// fight's distance as a few grey specks, with nothing to say the rifle worked.
+    /// fight's distance as a few grey specks, with nothing to say the rifle worked. In the rubbed
+    /// steel the carrier was a dim bar lost in the port's shade.
     /// </summary>
     public static Shape Port(Shape receiver, GunDesign d, float mid)
     {
@@ -291,7 +292,7 @@ internal static class StampedRifle
         );
         return receiver
             .SmoothSubtract(cut, 0.0012f, GunPalette.Bore)
-            .Union(carrier.Paint(GunPalette.Rubbed));
+            .Union(carrier.Paint(GunPalette.Polished));
     }
 
     /// <summary>
