@@ -123,6 +123,31 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         );
     }
 
+    // The sand banana's flat flank takes the key evenly all down it: only its paint can shade
+    // the long curve from the well to the floor plate, and it must come through the bake.
+    [Fact]
+    public void The_sand_banana_darkens_down_its_curve_to_its_foot()
+    {
+        var magazine = guns.Rifle.Parts[PartNames.Magazine];
+        var flank = Enumerable
+            .Range(0, magazine.VertexCount)
+            .Where(v => magazine.Normals[v].X < -0.9f)
+            .ToList();
+        var (top, bottom) = (magazine.Bounds.Max.Y, magazine.Bounds.Min.Y);
+        float Brightness(float from, float to) =>
+            flank
+                .Where(v =>
+                    (magazine.Positions[v].Y - bottom) / (top - bottom) is var at
+                    && at >= from
+                    && at < to
+                )
+                .Average(v => magazine.Colours[v].ToVector().Length());
+        Assert.True(
+            Brightness(0.1f, 0.3f) < Brightness(0.65f, 0.9f) * 0.8f,
+            $"foot {Brightness(0.1f, 0.3f)} against top {Brightness(0.65f, 0.9f)}"
+        );
+    }
+
     // A banana's flank is grooved across: with only seams down its curve it read as a flat slab.
     [Theory]
     [InlineData(EWeaponId.AKM)]
