@@ -239,6 +239,12 @@ internal static class StampedRifle
 
     private static float LeftRivetY(GunDesign d, float mid) => mid - d.ReceiverHeight * 0.275f;
 
+    /// <summary>
+    /// The longest edge left round a rivet's or a pin's head: with the wall's long triangles
+    /// running up to it, each polished head came out a pale wedge rather than a round dot.
+    /// </summary>
+    private const float HeadEdge = 0.0025f;
+
     /// <summary>The trigger group's two cross pins, over the trigger on the panel's floor.</summary>
     private static float[] PinsAt => [0.022f, 0.044f];
 
@@ -340,9 +346,14 @@ internal static class StampedRifle
     {
         var mid = LongGunSculptor.ReceiverMid(d);
         foreach (var z in LeftRivetsAt(d))
-            yield return new Detail(V(-d.ReceiverWidth / 2f, LeftRivetY(d, mid), z), 0.011f, 6f);
+            yield return new Detail(
+                V(-d.ReceiverWidth / 2f, LeftRivetY(d, mid), z),
+                0.011f,
+                6f,
+                HeadEdge
+            );
         foreach (var z in PinsAt)
-            yield return new Detail(V(-d.ReceiverWidth / 2f, PinY(d, mid), z), 0.01f, 6f);
+            yield return new Detail(V(-d.ReceiverWidth / 2f, PinY(d, mid), z), 0.01f, 6f, HeadEdge);
         var (from, to, y, halfHeight) = PortAt(d, mid);
         foreach (var z in (float[])[from, to])
         foreach (var edge in (float[])[-halfHeight, halfHeight])
