@@ -216,7 +216,9 @@ public static class ArmsSculptor
         // long gun's height its tip sat on the blade's end against the guard's bottom bar. Behind a
         // long gun the trigger finger is jointed as the thumb is and curls on past the blade to the
         // near side: ending on the blade, as behind a handgun, it lay hidden behind the guard, and
-        // the grip read as held by a fist with no finger on the trigger.
+        // the grip read as held by a fist with no finger on the trigger. Slimmer than the fingers
+        // round the grip and thinning to its tip, as a finger stretched to the trigger is: as full
+        // as they are, the tip that shows through the guard read as a ball.
         var rise = style == ArmsStyle.Handgun ? V(0, 0.005f, 0) : Vector3.Zero;
         var knuckle = grip.Around(0.011f, 0.62f, 0.009f) + rise;
         var indexTip =
@@ -231,10 +233,10 @@ public static class ArmsSculptor
                     new Ring(indexTip, 0.0072f)
                 )
                 : HandSculptor.Thumb(
-                    (knuckle, 0.0084f),
-                    (TriggerJoint, 0.0076f),
-                    (TriggerPad, 0.007f),
-                    (indexTip, 0.0058f)
+                    (knuckle, 0.0078f),
+                    (TriggerJoint, 0.0066f),
+                    (TriggerPad, 0.0062f),
+                    (indexTip, 0.0052f)
                 );
         // Behind a handgun the thumb grows out of a root that fills the back of the grip under the
         // tang and lies forward along the frame, high under the slide: rooted thin and high, it
@@ -707,7 +709,10 @@ public static class ArmsSculptor
                 Shape.Box(grip.Around(between, angle, 0.008f), V(0.008f, 0.008f, 0.0017f))
             );
         }
+        // The valleys between the knuckles cut, as the back of the hand faces the eye on a forend
+        // or a foregrip: blended flush, the fingers' roots ran into the back of the hand as one plate.
         return hand.SmoothUnion(thumb, 0.008f)
+            .SmoothSubtract(HandSculptor.Valleys(grip, ForendFingers), 0.002f)
             .Paint(ArmsPalette.Glove)
             .Print(seams.Union(HandSculptor.JointCreases(grip, ForendFingers)), ArmsPalette.Seam)
             .SmoothUnion(HandSculptor.KnucklePads(grip, -0.0258f, 0.025f, 4), 0.003f);
@@ -855,13 +860,15 @@ public static class ArmsSculptor
     /// the guard with its pad low on the trigger's face, and its tip curled round past the blade
     /// to the near side, where the eye sees it through the guard. Low enough that the segment
     /// before the tip shows under the receiver's floor, running back from the trigger to the
-    /// grip: with the pad high on the blade, only a padded ball showed at the guard's front.
+    /// grip: with the pad high on the blade, only a padded ball showed at the guard's front. The
+    /// tip reaches well out to the near side, across the eye's line, so its last segment shows
+    /// side on as a finger's end: curled in just past the blade, it met the eye end on as a knob.
     /// </summary>
     private static readonly Vector3 TriggerJoint = V(0.011f, -0.0095f, 0.024f);
 
     private static readonly Vector3 TriggerPad = V(0.002f, -0.015f, 0.0385f);
 
-    private static readonly Vector3 TriggerTip = V(-0.009f, -0.0202f, 0.035f);
+    private static readonly Vector3 TriggerTip = V(-0.0135f, -0.0195f, 0.0355f);
 
     /// <summary>
     /// The crease round the trigger finger where its tip bends off the pad, for printing: the tip
@@ -895,9 +902,9 @@ public static class ArmsSculptor
     /// <summary>
     /// How deep the groove round each firing finger's joint is cut behind a long gun: at a
     /// millimetre the fist's grid all but closed it, and the fingers across the panel still lit
-    /// as three smooth lobes.
+    /// as three smooth lobes; at under two the tip's joint still did not notch a finger's outline.
     /// </summary>
-    private const float JointGroove = 0.0018f;
+    private const float JointGroove = 0.0026f;
 
     /// <summary>
     /// How far the knuckle guards on the backs of the hands behind a handgun stand off the cloth:

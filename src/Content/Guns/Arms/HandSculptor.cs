@@ -85,9 +85,9 @@ internal static class HandSculptor
     /// <summary>
     /// A finger's three segments round the grip, each with its girth at its near joint and at its
     /// far one. A segment thins towards its far joint, where the next starts at its own full girth:
-    /// the step is the crease a gloved finger shows at each bend. The tip narrows furthest, to a
-    /// little over half the finger's girth: ending at seven tenths, the tips laid across a long
-    /// gun's grip panel lit as the round ends of sausages.
+    /// the step is the crease a gloved finger shows at each bend. The tip narrows furthest, to
+    /// half the finger's girth: ending at seven tenths, or even at six, the tips laid across a
+    /// long gun's grip panel lit as the round ends of sausages.
     /// </summary>
     private static (float From, float To, float Girth, float End)[] Segments(Finger finger)
     {
@@ -97,7 +97,7 @@ internal static class HandSculptor
         [
             (joints[0], joints[1], r, r * 0.91f * 0.84f),
             (joints[1], joints[2], r * 0.91f, r * 0.82f * 0.84f),
-            (joints[2], joints[3], r * 0.82f, r * 0.58f),
+            (joints[2], joints[3], r * 0.82f, r * 0.5f),
         ];
     }
 
@@ -144,11 +144,11 @@ internal static class HandSculptor
 
     /// <summary>
     /// The glove drawn tight between each pair of fingers round the grip's front and on across the
-    /// panel almost to their tips, a little under their backs: with the street showing between
+    /// panel almost to their tips, well under their backs: with the street showing between
     /// every pair round the front, or the grip between their ends across the panel, the row read
     /// as separate sausages stacked before the grip. Filled, the fingers stand as ridges on one
-    /// fist with a crease down each side. It runs on to the tips and nearly as full as the
-    /// fingers: stopped well short of them and slimmer, the tips across the panel still stood
+    /// fist with a crease down each side. It runs on to the tips and three quarters as full as the
+    /// fingers: stopped well short of them and slimmer still, the tips across the panel still stood
     /// apart as three round ends stacked on the grip.
     /// </summary>
     public static Shape Webbing(Grip grip, ReadOnlySpan<Finger> fingers, Shape? hold = null)
@@ -204,8 +204,12 @@ internal static class HandSculptor
         return creases;
     }
 
-    /// <summary>How full the webbing stands against the fingers either side of it.</summary>
-    private const float WebFill = 0.88f;
+    /// <summary>
+    /// How full the webbing stands against the fingers either side of it: below their backs by a
+    /// quarter, so a true groove runs between each pair and takes the bake's shade; at nine tenths
+    /// the fingers round the grip's front ran together into one lobed pad.
+    /// </summary>
+    private const float WebFill = 0.74f;
 
     /// <summary>
     /// The line midway between each pair of neighbouring fingers, as a finger of its own, and how
