@@ -752,10 +752,16 @@ public static class ArmsSculptor
             (SupportThumbJoint, 0.008f),
             (SupportThumbTip, 0.0056f)
         );
+        // The valleys between the knuckles shadowed as well as cut: the eye looks straight down on
+        // the back of this hand, lit evenly, and a groove alone there left the fingers' roots one plate.
+        var valleys = HandSculptor.Valleys(grip, CuppingFingers);
         var bare = hand.SmoothUnion(thumb, 0.008f)
-            .SmoothSubtract(HandSculptor.Valleys(grip, CuppingFingers), 0.002f)
+            .SmoothSubtract(valleys, 0.002f)
             .Paint(ArmsPalette.Glove)
-            .Print(HandSculptor.JointCreases(grip, CuppingFingers), ArmsPalette.Seam);
+            .Print(
+                HandSculptor.JointCreases(grip, CuppingFingers).Union(valleys.Inflate(0.0012f)),
+                ArmsPalette.Seam
+            );
         // The guards in the knuckles' rubber, down each finger where it cups the firing hand's and
         // on the thumb's last joint, and the padded plate on each knuckle, where the eye looks straight down
         // on the back of this hand, nearest of the two, and bare it read as a smooth blue mitten.
@@ -805,14 +811,16 @@ public static class ArmsSculptor
     /// segments, so the four read one by one where they turn round the front. A finger's width
     /// apart and sloping down a little as they go round, as a hand canted over the other's does:
     /// as full as the firing hand's and each kept to its ring, they lay pressed together, and the
-    /// eye beside the gun saw only a row of beads at a mitten's edge.
+    /// eye beside the gun saw only a row of beads at a mitten's edge. Full as a finger is, though,
+    /// as they show only where they stand out past the back of the hand: a tenth slimmer, that
+    /// edge was all there was of them, and it read as a row of beads too.
     /// </summary>
     private static readonly Finger[] CuppingFingers =
     [
-        new(0.02f, 2.5f, 0.9f, 0.007f),
-        new(0.039f, 2.55f, 0.92f, 0.007f),
-        new(0.058f, 2.45f, 0.88f, 0.007f),
-        new(0.075f, 2.3f, 0.78f, 0.007f),
+        new(0.02f, 2.5f, 1f, 0.007f),
+        new(0.039f, 2.55f, 1.02f, 0.007f),
+        new(0.058f, 2.45f, 0.97f, 0.007f),
+        new(0.075f, 2.3f, 0.86f, 0.007f),
     ];
 
     /// <summary>The support thumb's joint against the frame's lower edge, under the firing thumb.</summary>
