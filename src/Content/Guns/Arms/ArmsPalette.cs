@@ -81,9 +81,9 @@ public static class ArmsPalette
     public static readonly Material Contact = new("glove-contact", Rgba.Hex("#05070B"));
 
     /// <summary>
-    /// The groove round a firing finger at each bent joint, as dark as the glove's edge on the
-    /// other hand: in the seam's shade, a shade off the glove's own, the joints did not read a
-    /// metre out.
+    /// The gap down between two firing fingers and round the trigger finger's tip, as dark as the
+    /// glove's edge on the other hand: in the seam's shade, a shade off the glove's own, the
+    /// fingers round a long gun's grip did not part a metre out.
     /// </summary>
     public static readonly Material Crease = Contact with { Name = "glove-crease" };
 

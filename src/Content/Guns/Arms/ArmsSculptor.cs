@@ -311,16 +311,16 @@ public static class ArmsSculptor
                             ]
                         )
                     )
-                    // The fingers bare glove down their last segments across the panel, creased at
-                    // each joint and down the webbing between each pair, and a guard in the
-                    // knuckles' rubber down each middle segment round the grip's front, whose rim catches the light: with a tan
-                    // patch down each tip across the panel, the row read as stacked sausages with
-                    // bright pads on their ends. Raised off the fingers alone, as the thumb lies
-                    // over their tips.
+                    // The fingers bare glove down their last segments across the panel, creased
+                    // down the webbing between each pair, and a guard in the knuckles' rubber down
+                    // each middle segment round the grip's front, whose rim catches the light: with
+                    // a tan patch down each tip across the panel, the row read as stacked sausages
+                    // with bright pads on their ends. Raised off the fingers alone, as the thumb
+                    // lies over their tips. The joints take only their grooves' own shade: printed
+                    // near black as well, each broke into a jagged black scratch on the fist's grid.
                     .Print(
                         HandSculptor
-                            .JointCreases(grip, fingers, SharedGrip)
-                            .Union(HandSculptor.WebCreases(grip, fingers, SharedGrip, 0.0032f))
+                            .WebCreases(grip, fingers, SharedGrip, 0.0032f)
                             .Union(TriggerTipCrease),
                         ArmsPalette.Crease
                     )
