@@ -65,11 +65,12 @@ internal static class HandSculptor
         }
         // Each bent joint stands proud on the finger's back as a knuckle, the outer one less than
         // the inner: a gloved finger bent round a bar shows its joints there, and with only a
-        // fuller ring round the middle joint a row of fingers read as smooth sausages.
+        // fuller ring round the middle joint a row of fingers read as smooth sausages. The outer
+        // one low, though: as full as half the girth, it swelled the tip into a bulb.
         for (var i = 1; i <= 2; i++)
         {
             var girth = segments[i].Girth;
-            var bump = girth * (i == 1 ? 0.62f : 0.52f);
+            var bump = girth * (i == 1 ? 0.62f : 0.42f);
             shape = shape.SmoothUnion(
                 Shape.Sphere(
                     Top(grip, hold, finger, joints[i], girth)
@@ -86,8 +87,8 @@ internal static class HandSculptor
     /// A finger's three segments round the grip, each with its girth at its near joint and at its
     /// far one. A segment thins towards its far joint, where the next starts at its own full girth:
     /// the step is the crease a gloved finger shows at each bend. The tip narrows furthest, to
-    /// half the finger's girth: ending at seven tenths, or even at six, the tips laid across a
-    /// long gun's grip panel lit as the round ends of sausages.
+    /// well under half the finger's girth: ending at seven tenths, or even at half, the tips laid
+    /// across a long gun's grip panel lit as the round ends of sausages.
     /// </summary>
     private static (float From, float To, float Girth, float End)[] Segments(Finger finger)
     {
@@ -97,7 +98,7 @@ internal static class HandSculptor
         [
             (joints[0], joints[1], r, r * 0.91f * 0.84f),
             (joints[1], joints[2], r * 0.91f, r * 0.82f * 0.84f),
-            (joints[2], joints[3], r * 0.82f, r * 0.5f),
+            (joints[2], joints[3], r * 0.82f, r * 0.42f),
         ];
     }
 
