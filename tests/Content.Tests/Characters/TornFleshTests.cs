@@ -8,9 +8,10 @@ public class TornFleshTests
 {
     /// <summary>
     /// Through the tear over a walker's knee, looking straight at it: a dark floor well behind
-    /// the cloth's frayed edge, raw walls round it and no swollen rim, torn open in a long rip
-    /// rather than a round hole. Round and ringed in swollen flesh, it read as a target painted
-    /// on the knee.
+    /// the cloth's frayed edge, raw walls round it and no swollen rim, torn open in a long gash
+    /// rather than a round hole, with more bare and crusted skin round it than raw flesh. Round
+    /// and ringed in swollen flesh, it read as a target painted on the knee, and torn raw to the
+    /// rip's whole outline as a red oval.
     /// </summary>
     [Fact]
     public void A_torn_trouser_leg_opens_in_a_long_rip_on_a_deep_dark_wound()
@@ -44,6 +45,9 @@ public class TornFleshTests
         var wide = torn.Max(ray => ray.X) - torn.Min(ray => ray.X);
         var tall = torn.Max(ray => ray.Y) - torn.Min(ray => ray.Y);
         Assert.True(tall > 1.2f * wide, $"the wound is {wide:F3} m wide and {tall:F3} m tall");
+        Assert.Contains(seen, ray => ray.Hit.Material == "crusted");
+        var bare = seen.Count(ray => ray.Hit.Material is "skin" or "crusted");
+        Assert.True(bare > torn.Count, $"{bare} rays met skin through the rip, {torn.Count} raw");
     }
 
     /// <summary>

@@ -357,6 +357,18 @@ public static class BodyMaterials
         };
 
     /// <summary>
+    /// Skin scraped raw and crusted over with dried blood round a gash, matte and dark: torn out
+    /// raw and wet to a rip's whole outline, a knee read as a bright red oval with a shine on it.
+    /// </summary>
+    public static Material Crusted { get; } =
+        new("crusted", Rgba.Hex("#1C100D"))
+        {
+            Gloss = 0.2f,
+            Variation = 0.35f,
+            VariationScale = 0.012f,
+        };
+
+    /// <summary>
     /// The flesh swollen proud round a wound, inflamed and a little wet: a pit cut into flat skin
     /// read as a red patch painted on it, where a raised rim round it throws the dark inside into
     /// a hole. Lighter than the raw walls: dark, the rim round a bright floor read as a red knob.

@@ -198,6 +198,8 @@ public static class BodySculptor
                     is not (GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress)
             )
                 continue;
+            if (Tailor.RippedLeg(kind, garment))
+                body = body.Print(Tailor.LegGraze(rig, kind, garment, seed), BodyMaterials.Crusted);
             body = Gouge(
                 body,
                 garment.Kind == GarmentKind.Trousers

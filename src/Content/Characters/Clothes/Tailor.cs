@@ -429,15 +429,15 @@ internal static class Tailor
     {
         var tear = TearCentre(rig, kind, garment, seed);
         yield return new(
-            tear + new Vector3(0, -0.01f, 0),
-            new Vector3(0.05f, 0.075f, 0.09f),
+            tear + new Vector3(0, -0.02f, 0),
+            new Vector3(0.036f, 0.06f, 0.09f),
             Clotted,
             0.025f,
             new Noise(seed + 43, 0.03f, 0.014f)
         );
         yield return new(
             tear + new Vector3(0.005f, -0.15f, -0.01f),
-            new Vector3(0.028f, 0.13f, 0.09f),
+            new Vector3(0.02f, 0.13f, 0.09f),
             Running,
             0.02f,
             new Noise(seed + 47, 0.03f, 0.012f)
@@ -1750,7 +1750,7 @@ internal static class Tailor
         var dice = new SeededDice(seed);
         var centre = TearCentre(rig, kind, garment, seed);
         if (RippedLeg(kind, garment))
-            return LegRent(centre, seed, 0.08f);
+            return LegRent(centre, seed);
         // Past the two draws that placed it.
         dice.Next();
         dice.Next();
@@ -1776,40 +1776,86 @@ internal static class Tailor
         garment.Kind == GarmentKind.Trousers && kind.Mutation is null;
 
     /// <summary>
-    /// The wound under a trouser leg's tear, on the skin a hole's depth under the cloth. A
-    /// ripped leg's is torn to the rip's own ragged outline, so no ring of clean skin stands
-    /// between the frayed cloth and the raw flesh.
+    /// The wound under a trouser leg's tear, on the skin a hole's depth under the cloth. A ripped
+    /// leg's is a narrow gash down the rip's length, the skin round it crusted (see `LegGraze`)
+    /// and the rest of the rip bare: torn out to the rip's whole outline in raw flesh, the knee
+    /// read as a red oval.
     /// </summary>
     public static Shape LegWound(BodyRig rig, BodyKind kind, Garment garment, int seed)
     {
-        var centre = TearCentre(rig, kind, garment, seed) - new Vector3(0, 0, 0.016f);
+        var centre = LegWoundCentre(rig, kind, garment, seed);
         return RippedLeg(kind, garment)
-            ? LegRent(centre, seed, 0.024f)
+            ? Gash(centre, seed, 0f)
             : Shape
                 .Ellipsoid(centre, new Vector3(0.032f, 0.042f, 0.024f))
                 .Displace(new Noise(seed + 25, 0.018f, 0.006f));
     }
 
+    /// <summary>The skin crusted with dried blood round a ripped leg's gash.</summary>
+    public static Shape LegGraze(BodyRig rig, BodyKind kind, Garment garment, int seed) =>
+        Gash(LegWoundCentre(rig, kind, garment, seed), seed, 0.007f)
+            .Displace(new Noise(seed + 27, 0.01f, 0.005f));
+
+    private static Vector3 LegWoundCentre(BodyRig rig, BodyKind kind, Garment garment, int seed) =>
+        TearCentre(rig, kind, garment, seed) - new Vector3(0, 0, 0.016f);
+
+    /// <summary>A gash down a ripped leg's tear, leant as it is, `spread` wider all round.</summary>
+    private static Shape Gash(Vector3 centre, int seed, float spread) =>
+        Shape
+            .Ellipsoid(centre, new Vector3(0.007f + spread, 0.05f + spread, 0.024f + spread))
+            .TurnAbout(
+                centre,
+                Quaternion.CreateFromAxisAngle(
+                    Vector3.UnitZ,
+                    RipLean(new SeededDice(seed + 9), centre)
+                )
+            )
+            .Displace(new Noise(seed + 25, 0.012f, 0.004f));
+
     /// <summary>
-    /// A rip over the knee `depth` deep: a long tear leaning across the leg, a shorter one
-    /// branching off its foot towards the other side, and the edge of both jagged finely. A near
-    /// round hole, rimmed in its frayed lip over a red ring round a dark middle, read as a target
-    /// painted on the knee.
+    /// A rip through the cloth over the knee: a long tear leaning across the leg, a shorter one
+    /// branching off its foot towards the other side, the edge of both jagged finely, and flaps of
+    /// the cloth left hanging across the opening from either side and from its top.
+    /// A near round hole, rimmed in its frayed lip over a red ring round a dark middle, read as a
+    /// target painted on the knee, and a clean-edged one as a red oval.
     /// </summary>
-    private static Shape LegRent(Vector3 centre, int seed, float depth)
+    private static Shape LegRent(Vector3 centre, int seed)
     {
         var dice = new SeededDice(seed + 9);
-        // Leaning out from the crotch, as a fall onto the knee drags the cloth.
-        var lean = dice.Range(0.3f, 0.5f) * (centre.X < 0f ? 1f : -1f);
+        var lean = RipLean(dice, centre);
+        var width = dice.Range(0.026f, 0.032f);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean);
         var rip = Shape
-            .Ellipsoid(centre, new Vector3(dice.Range(0.026f, 0.032f), 0.062f, depth))
-            .TurnAbout(centre, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean));
+            .Ellipsoid(centre, new Vector3(width, 0.062f, 0.08f))
+            .TurnAbout(centre, turn);
         var foot = centre + new Vector3(MathF.Sin(lean) * 0.035f, -0.03f, 0f);
         var branch = Shape
-            .Ellipsoid(foot, new Vector3(0.026f, 0.013f, depth))
+            .Ellipsoid(foot, new Vector3(0.026f, 0.013f, 0.08f))
             .TurnAbout(foot, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -lean * 1.2f));
-        return rip.SmoothUnion(branch, 0.006f).Displace(new Noise(seed + 3, 0.013f, 0.006f));
+        var flaps = Flap(centre, new(width, 0.022f), -0.9f, 0.02f)
+            .Union(Flap(centre, new(-width, -0.012f), 0.8f, 0.018f))
+            .Union(Flap(centre, new(0.004f, 0.062f), 0.15f, 0.022f))
+            .TurnAbout(centre, turn);
+        return rip.SmoothUnion(branch, 0.006f)
+            .Subtract(flaps)
+            .Displace(new Noise(seed + 3, 0.013f, 0.006f));
     }
+
+    /// <summary>
+    /// A tongue of torn cloth hanging `length` into a rip from its edge `at` across from its
+    /// middle, leant `angle` off straight down.
+    /// </summary>
+    private static Shape Flap(Vector3 centre, Vector2 at, float angle, float length)
+    {
+        var root = centre + new Vector3(at, 0f);
+        return Shape
+            .Ellipsoid(root, new Vector3(0.011f, length, 0.1f))
+            .TurnAbout(root, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle));
+    }
+
+    // Leaning out from the crotch, as a fall onto the knee drags the cloth.
+    private static float RipLean(SeededDice dice, Vector3 centre) =>
+        dice.Range(0.3f, 0.5f) * (centre.X < 0f ? 1f : -1f);
 
     /// <summary>
     /// Where a garment's one tear is, on a thigh or on one side of the chest, clear of a tie,
