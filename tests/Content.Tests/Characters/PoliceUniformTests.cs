@@ -87,6 +87,26 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
             );
     }
 
+    /// <summary>
+    /// His shoulder straps lie on his shirt, so no cloth of his rises past his neck: felt for
+    /// from above, the inner end of each met his cap's brim first, and the strap ran from it down
+    /// to his shoulder as a long sliver.
+    /// </summary>
+    [Fact]
+    public void His_shoulder_straps_lie_on_his_shirt_and_not_on_his_cap()
+    {
+        var mesh = officer.Mesh;
+        var shirt = officer
+            .Model.Kind.Outfit.Garments.First(garment => garment.Kind == GarmentKind.Shirt)
+            .Tint;
+        var neck = officer.Model.Rig.HeadOf(RigBones.Head).Y;
+        var highest = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => mesh.Uvs[v] == shirt)
+            .Max(v => mesh.Positions[v].Y);
+        Assert.True(highest < neck, $"his cloth reaches {highest - neck:F3} m above his neck");
+    }
+
     [Fact]
     public void His_trousers_are_pressed_to_a_crease_down_the_front_of_each_leg()
     {

@@ -39,16 +39,20 @@ internal static class Epaulettes
         {
             var shoulder = rig.HeadOf(RightUpperArm).X * side;
             // Each corner felt for from above, so the strap lies along the shoulder's slope
-            // front to back: laid level off its top, its front edge stood off it as a fin.
-            Vector3? Top(float along, float across) =>
-                Finish.Hit(
-                    mesh,
-                    new Vector3(shoulder * along, 3f, z + across * height),
-                    -Vector3.UnitY
-                )
-                    is { } hit
-                    ? hit.At
-                    : null;
+            // front to back: laid level off its top, its front edge stood off it as a fin. Felt
+            // on down past anything but the shirt: on narrow shoulders the inner end first met a
+            // cap's brim, and the strap ran from there down to the shoulder as a long sliver.
+            Vector3? Top(float along, float across)
+            {
+                var from = new Vector3(shoulder * along, 3f, z + across * height);
+                while (Finish.Hit(mesh, from, -Vector3.UnitY) is { } hit)
+                {
+                    if (mesh.Uvs[hit.Corner] == tint)
+                        return hit.At;
+                    from = hit.At - Vector3.UnitY * 0.001f;
+                }
+                return null;
+            }
             for (var i = 0; i + 1 < Stations.Length; i++)
             {
                 ReadOnlySpan<Vector3?> felt =

@@ -309,7 +309,7 @@ public static class Zombies
             {
                 Height = 1.04f,
                 Girth = 1.12f,
-                Shoulders = 1.16f,
+                Shoulders = 1.10f,
                 HeadSize = NearHead,
             },
             Hair = new(HairStyle.PeakedCap, Rgba.Hex("#1C2540")),
