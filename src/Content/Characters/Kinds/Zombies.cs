@@ -304,12 +304,14 @@ public static class Zombies
             Name = "police",
             Seed = 50,
             // Big and square, a little taller than the office walker and broad in the chest under
-            // the vest: at the walker's build, in the dusk, only the cap told them apart.
+            // the vest: at the walker's build, in the dusk, only the cap told them apart. His
+            // shoulders only a little broader than the walker's: broader, they stood out past the
+            // vest's top as two puffed caps and the vest sat on him as a box on a barrel.
             Build = new()
             {
                 Height = 1.04f,
                 Girth = 1.12f,
-                Shoulders = 1.10f,
+                Shoulders = 1.04f,
                 HeadSize = NearHead,
             },
             Hair = new(HairStyle.PeakedCap, Rgba.Hex("#1C2540")),
