@@ -311,7 +311,9 @@ public sealed class ArmourModel
         var top = BandY(rig) + 0.05f;
         var front = PlateFront(rig);
         var back = -(0.11f + 0.02f * b.Muscle) * g - 0.04f;
-        var upper = (0.165f * (b.Shoulders + b.Muscle * 0.18f) + 0.025f * b.Muscle) * g + 0.03f;
+        // A little inside the shoulders' breadth, tapering to the hem: as broad as them, the
+        // vest stood on the patrolman as a box on a barrel.
+        var upper = (0.165f * (b.Shoulders + b.Muscle * 0.18f) + 0.025f * b.Muscle) * g + 0.012f;
         var lower = 0.86f * upper;
         var side = Vector3.Normalize(new Vector3(top - bottom, lower - upper, 0));
         return Shape
