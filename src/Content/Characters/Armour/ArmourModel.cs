@@ -121,6 +121,9 @@ public sealed class ArmourModel
     {
         var front = PlateFront(rig);
         yield return new(new Vector3(0, rig.HeadOf(Hips).Y + gear.Hem + 0.03f, front), 0.12f, 4f);
+        // Its top edge, which the low sun behind a walker rims: on few triangles it caught the
+        // light as a lumpy ridge.
+        yield return new(new Vector3(0, rig.HeadOf(Neck).Y - 0.06f, front - 0.03f), 0.1f, 3f);
         yield return new(
             new Vector3(0, rig.HeadOf(Chest).Y, -0.32f * rig.Build.Girth),
             0.3f * rig.Build.Girth,
