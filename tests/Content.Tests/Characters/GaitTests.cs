@@ -136,6 +136,38 @@ public class GaitTests
         }
     }
 
+    [Fact]
+    public void A_brute_lurches_with_its_big_hand_palm_down_and_an_armoured_walker_does_not()
+    {
+        // Which way the left hand's fingers curl, world up being 1: the brute's claws hang from
+        // its fingertips, a walker's hand still curls in across its thigh.
+        Assert.True(LeftCurlDown(Zombies.HumanMutant.Build) > 0.6f);
+        Assert.True(LeftCurlDown(Zombies.Armored.Build) < 0.4f);
+    }
+
+    /// <summary>How far down, on average through its lurch, a build's left hand curls its fingers.</summary>
+    private static float LeftCurlDown(Physique build)
+    {
+        var rig = new BodyRig(build);
+        var clip = new BodyClips(rig).Lurch;
+        using var host = new HeadlessHost();
+        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
+        var rest = bones[LeftHand].Rotation;
+        // The modelling pose holds the arms out with the palms down.
+        var along = Vector3.Normalize(rig.TailOf(LeftHand) - rig.HeadOf(LeftHand));
+        var curl = Vector3.Normalize(-Vector3.UnitY + along * along.Y);
+        host.RunFrames(3);
+        var (sum, count) = (0f, 0);
+        for (var frame = 0; frame < (int)(clip.Length * 60f); frame += 5)
+        {
+            host.RunFrames(5);
+            var turn = bones[LeftHand].Rotation * Quaternion.Inverse(rest);
+            sum -= Vector3.Transform(curl, turn).Y;
+            count++;
+        }
+        return sum / count;
+    }
+
     [Theory]
     [InlineData("Shamble")]
     [InlineData("Limp")]

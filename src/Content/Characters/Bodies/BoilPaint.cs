@@ -4,8 +4,8 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Characters;
 
 /// <summary>
-/// A growth's colours, as light mixes them: the flush its flesh takes over its shoulders, and up
-/// its heart the rim where it comes out of that flesh, the band round its crown, and the crown.
+/// A growth's colours, as light mixes them: the flush its flesh takes over its shoulders, and in
+/// its heart the rim where it opens out of that flesh, the band round its crown, and the crown.
 /// </summary>
 internal readonly record struct BoilPaint(
     Vector3 Flush,
@@ -28,15 +28,12 @@ internal readonly record struct BoilPaint(
     private static readonly Vector3 Livid = Rgba.Hex("#6A4A3C").ToVector();
 
     /// <summary>
-    /// A boss's growths on its `skin`. Burning, their hearts come out of the flush as embers
-    /// sunk in it, the flesh round the crown still flesh lit through (in the glow's own colour
-    /// out to the rim, a heart read as a gem set in the hide), and hot at the crown; lit as the
-    /// skin is by the key, painted brighter the crown went white and read as the shine on a glass
-    /// ball. The heart's rim, which burns on top of the light it takes, is the flush itself warmed
-    /// by the glow, so the heart fades out into the swollen flesh: painted darker, to meet the
-    /// flesh once the glow was added back, it sat in a dark ring on a gut in the dusk, a lamp and
-    /// not flesh. Infected, they rise livid to a wide yellow head of pus: with a narrow head they
-    /// went out in the dark skin at fifteen metres.
+    /// A boss's growths on its `skin`. Burning, each is a sore burst open in the swollen flush: a
+    /// dark raw rim where the hide has split, a wet crater inside it, and a faint glow down at its
+    /// heart. Painted as a lit dome, warmed from the flush at its rim to a hot crown, they stood on
+    /// the hide as orange discs; with the glow kept low the dark rim reads as torn flesh round a
+    /// hole, not as a bezel round a lamp. Infected, they rise livid to a wide yellow head of pus:
+    /// with a narrow head they went out in the dark skin at fifteen metres.
     /// </summary>
     public static BoilPaint Of(Mutation mutation, Rgba skin)
     {
@@ -53,11 +50,12 @@ internal readonly record struct BoilPaint(
         }
         var glow = mutation.Glow.ToVector();
         var flush = Vector3.Lerp(own, Plum * (Lightness(own) / Lightness(Plum)), 0.4f);
+        var raw = flush * 0.3f;
         return new(
             flush,
-            Vector3.Lerp(flush, glow * 0.5f, 0.3f),
-            Vector3.Lerp(flush, glow * 0.6f, 0.6f),
-            Vector3.Lerp(glow, Cream, 0.3f) * 0.7f
+            raw,
+            Vector3.Lerp(raw, glow * 0.5f, 0.45f),
+            Vector3.Lerp(glow, Cream, 0.2f) * 0.55f
         );
     }
 

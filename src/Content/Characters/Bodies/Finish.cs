@@ -51,11 +51,11 @@ internal static class Finish
         {
             A = 120,
         },
-        Rgba.Hex("#6A5440") with
+        Rgba.Hex("#4A3828") with
         {
             A = 150,
         },
-        Rgba.Hex("#BFB08C") with
+        Rgba.Hex("#A8966E") with
         {
             A = 160,
         },
@@ -646,14 +646,18 @@ internal static class Finish
         var skin = mesh.Colours[nearest];
         var root = mesh.Positions[nearest];
         var end = Vector3.Dot(tip - root, pointing) > 0f ? root : tip;
-        // Short and hooked hard in towards the palm, a cat's, and swept further round the further
-        // it reaches: drawn out long and nearly straight past the fingers, a row of them stood off
-        // the hand as sticks.
+        // Short and hooked hard in towards the palm, a cat's; drawn out long, it runs on the way
+        // the finger points before it hooks, so a row of them hangs from the fingertips. Drawn
+        // out nearly straight they stood off the hand as sticks, and swept round as hard as a
+        // cat's the long ones lay across the back of the hand as a fan of them.
         var emerges = end + pointing * 0.004f * size;
-        var bend = tip + (pointing * 0.018f + curl * 0.004f) * size * reach;
+        var bend = tip + (pointing * 0.018f + curl * 0.004f / reach) * size * reach;
         var point =
             bend
-            + Vector3.Normalize(pointing * 0.55f / reach + curl * 1.6f) * 0.034f * size * reach;
+            + Vector3.Normalize(pointing * 0.55f * reach + curl * 1.6f / reach)
+                * 0.034f
+                * size
+                * reach;
         Vector3 Along(float t) =>
             (1 - t) * (1 - t) * emerges + 2 * (1 - t) * t * bend + t * t * point;
         ReadOnlySpan<Vector3> spine =

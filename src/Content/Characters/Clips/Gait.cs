@@ -59,6 +59,12 @@ public sealed record Gait
     /// <summary>How far the loose head swings after the trunk's sway, in degrees, arriving late.</summary>
     public float Loll { get; init; } = 6f;
 
+    /// <summary>
+    /// How far the left hand turns its palm down about its length, in degrees, so its fingers and
+    /// claws hang from it rather than curling in across the thigh.
+    /// </summary>
+    public float HandTurn { get; init; }
+
     /// <summary>How much of the arm's swing the forearm carries on with after the upper arm turns back.</summary>
     public float FollowThrough { get; init; } = 0.6f;
 

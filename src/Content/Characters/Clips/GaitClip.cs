@@ -187,7 +187,12 @@ public static class GaitClip
                 flat,
                 flat
             )
-            .Rotation(PathOf(LeftHand), Wave(c, -12f, 5f, 0.7f + phase), flat, flat)
+            .Rotation(
+                PathOf(LeftHand),
+                Wave(c, -12f, 5f, 0.7f + phase),
+                Curve.Constant(0, c, gait.HandTurn),
+                flat
+            )
             .Rotation(
                 PathOf(RightUpperArm),
                 Wave(c, -rightReach, rightSwing, 0.1f + phase - rightLag),
