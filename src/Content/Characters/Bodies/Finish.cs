@@ -47,7 +47,7 @@ internal static class Finish
     // at the point and pale all along, a claw read as a lump with a dark end.
     private static readonly Rgba[] TalonColours =
     [
-        Rgba.Hex("#3A1A16") with
+        Rgba.Hex("#2E1C16") with
         {
             A = 120,
         },
@@ -671,7 +671,7 @@ internal static class Finish
         Span<float> radii = stackalloc float[TalonThickness.Length];
         for (var r = 0; r < radii.Length; r++)
             radii[r] = 0.0112f * size * TalonThickness[r];
-        Span<Rgba> colours = [skin, Mix(skin, TalonColours[0], 0.6f), .. TalonColours[1..]];
+        Span<Rgba> colours = [skin, Mix(skin, TalonColours[0], 0.85f), .. TalonColours[1..]];
         trimmings.Tube(spine, radii, TalonSides, colours, Bind.To(bone), default);
     }
 
