@@ -29,11 +29,13 @@ internal static class ReflectiveBands
         if (Worn(kind) is not { Stripe: { } tape } vest)
             return;
         var height = kind.Build.Height;
-        var half = 0.024f * height;
+        // A hand wide: at a real tape's width each band was a pixel's line at seven metres, and
+        // read as a scratch in the yellow.
+        var half = 0.032f * height;
         // Tape shines back at whatever lights it; the alpha carries the gloss.
         var paint = tape with
         {
-            A = 190,
+            A = 140,
         };
         var chestY = rig.HeadOf(Chest).Y;
         // Only on the vest: where a ray meets an arm or the shirt under it, the tape stops.

@@ -200,6 +200,21 @@ internal static class Tailor
                         garment.Kind == GarmentKind.Shirt ? garment.Length
                         : OverShirt(kind, garment) ? 0.45f
                         : 0f;
+                    // A dress's cap sleeves, where its colour stops at the bare arm: left to the
+                    // even share, a few long triangles spanned the cap and the upper arm, and the
+                    // red ran pink down the arm to the elbow.
+                    if (garment.Kind == GarmentKind.Dress && sleeve == 0f && !kind.Living)
+                        for (var side = 0; side <= 4; side += 4)
+                            yield return At(
+                                Vector3.Lerp(
+                                    rig.HeadOf(LeftUpperArm + side),
+                                    rig.HeadOf(LeftHand + side),
+                                    CapSleeve
+                                ),
+                                0.07f,
+                                8f,
+                                CapSleeveEdge
+                            );
                     for (var side = 0; side <= 4 && sleeve > 0f; side += 4)
                     {
                         var shoulder = rig.HeadOf(LeftUpperArm + side);
@@ -354,6 +369,10 @@ internal static class Tailor
     // And down its front, where the round is broader: held as short, the shirt's chest gave up
     // so much that the tear across it lost its ragged rim.
     private const float ShoulderFrontEdge = 0.05f;
+
+    // How far down the arm a dress's cap sleeves reach, and the longest edge round their ends.
+    private const float CapSleeve = 0.12f;
+    private const float CapSleeveEdge = 0.03f;
 
     // The longest edge round an untucked shirt's torn hem.
     private const float UntuckedHemEdge = 0.05f;
@@ -874,7 +893,12 @@ internal static class Tailor
                 .Intersect(Hem(rig, garment.Length).Displace(HemEdge(garment, edge, seed))),
             // A coat's sleeves reach past the shirt's, or its short ones bared the shirt's
             // shoulders and the shirt broke through them in patches.
-            GarmentKind.Dress => Upper(rig, kind, OverShirt(kind, garment) ? 0.45f : 0.12f, edge)
+            GarmentKind.Dress => Upper(
+                    rig,
+                    kind,
+                    OverShirt(kind, garment) ? 0.45f : CapSleeve,
+                    edge
+                )
                 .Inflate(t)
                 .Fold(Drag(creases, 0.085f, seed) with { Ceiling = neckY - 0.16f })
                 .Intersect(Neckline(kind, garment, neckY, collar))

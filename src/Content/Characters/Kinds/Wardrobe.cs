@@ -112,8 +112,9 @@ public static class Wardrobe
             // A warm safety yellow short of lemon: the figure's paint is pushed out from grey on
             // its way to the eye, and a full lemon clipped to one flat yellow that no light or
             // shade moved, so only the tape may be that bright; as green as lemon but darker, it
-            // read as an olive drab smock over the sallow skin.
-            new(GarmentKind.Vest, Rgba.Hex("#BCA434"))
+            // read as an olive drab smock over the sallow skin; with its green well under its red,
+            // the warm key took it to mustard.
+            new(GarmentKind.Vest, Rgba.Hex("#D4CC36"))
             {
                 Stripe = Dyes.Pale("#F6F6EE"),
                 Torn = false,

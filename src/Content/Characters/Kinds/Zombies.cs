@@ -88,10 +88,11 @@ public static class Zombies
                 // Fresh and feral: fangs and the blood of his last kill still wet down his chin.
                 Blood = 1.6f,
             },
-            // A touch warmer than the office walker's: younger dead, less gone. No yellower: it is
-            // pushed out from grey down the street, and a yellow-green lit as lime on his bare arms
-            // and shins and on the sunset's rim round them, a green stick under the hood.
-            Skin = Rgba.Hex("#98A488"),
+            // A touch greyer than the office walker's. No yellower: it is pushed out from grey
+            // down the street, and a yellow-green lit as lime on his bare arms and shins and on
+            // the sunset's rim round them, a green stick under the hood. No bluer than its red
+            // either, once the dusk's warmth is divided out: his bare arms read teal.
+            Skin = Rgba.Hex("#A0A47C"),
             Outfit = Wardrobe.Jogger,
             Dyes = new()
             {
@@ -144,9 +145,9 @@ public static class Zombies
                 Blood = 0.6f,
             },
             // A drowned pallor, the blood long gone out of her, but a grey-green as the street's
-            // dead are: paler and bluer, the warm key took her face, throat and arms to paper
-            // white beside the red dress.
-            Skin = Rgba.Hex("#A0AA8C"),
+            // dead are: paler, the warm key took her face, throat and arms to paper white beside
+            // the red dress, and with its blue over its red her bare arms read mint.
+            Skin = Rgba.Hex("#9EA282"),
             Hair = new(HairStyle.Long, Rgba.Hex("#3A2418")),
             Outfit = Wardrobe.RedDress,
             Dyes = new()
