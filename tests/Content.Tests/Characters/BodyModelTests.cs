@@ -1056,6 +1056,54 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Assert.All(caps, c => Assert.True(c.G > c.R + 8, $"the cap went a bare white {c}"));
     }
 
+    /// <summary>
+    /// A dress's colour stops where its cap sleeve does: a triangle from the cap to a corner well down
+    /// the bare arm runs the red pink down the arm to the elbow.
+    /// </summary>
+    [Fact]
+    public async Task The_girls_cap_sleeves_stop_their_dye_at_their_ends()
+    {
+        var model = new BodyModel(Zombies.Girl);
+        var mesh = await model.Whole;
+        var rig = model.Rig;
+        // The dress is a dyed cloth, painted grey and marked in its texture coordinate for the
+        // dye; skin is marked for the skin's tint.
+        bool Dress(int v) => mesh.Uvs[v] is { X: 0f, Y: not 0f };
+        bool Skin(int v) => mesh.Uvs[v] == new Vector2(1f, 0f);
+        var reaches = new List<float>();
+        foreach (var side in (ReadOnlySpan<int>)[0, 4])
+        {
+            var shoulder = rig.HeadOf(LeftUpperArm + side);
+            var elbow = rig.HeadOf(LeftForearm + side);
+            var wrist = rig.HeadOf(LeftHand + side);
+            var capEnd = Vector3.Lerp(shoulder, wrist, 0.12f);
+            var down = Vector3.Normalize(elbow - capEnd);
+            // How far a corner round the upper arm lies below the cap's end, or nothing off the
+            // arm: the red of the dress's flank beside the arm is not the sleeve's.
+            float? Below(Vector3 p, float from)
+            {
+                var along = Vector3.Dot(p - capEnd, down);
+                var off = Vector3.Distance(p, capEnd + down * along);
+                return along > from && along < Vector3.Distance(capEnd, elbow) && off < 0.06f
+                    ? along
+                    : null;
+            }
+            var body = mesh.Submeshes[BodyMaterials.BodySlot];
+            for (var t = 0; t < body.Length; t += 3)
+            {
+                var corners = body.AsSpan(t, 3).ToArray();
+                if (!corners.Any(v => Dress(v) && Below(mesh.Positions[v], -0.08f) is not null))
+                    continue;
+                foreach (var v in corners)
+                    if (Skin(v) && Below(mesh.Positions[v], 0f) is { } below)
+                        reaches.Add(below);
+            }
+        }
+
+        Assert.NotEmpty(reaches);
+        Assert.True(reaches.Max() < 0.05f, $"the dress runs {reaches.Max():F3} down the bare arm");
+    }
+
     [Fact]
     public async Task A_doctors_coat_shows_the_scrubs_under_it_only_in_its_v_and_below_its_hem()
     {
