@@ -114,7 +114,7 @@ public static class Wardrobe
             // shade moved, so only the tape may be that bright; as green as lemon but darker, it
             // read as an olive drab smock over the sallow skin; with its green well under its red,
             // the warm key took it to mustard.
-            new(GarmentKind.Vest, Rgba.Hex("#D4CC36"))
+            new(GarmentKind.Vest, Rgba.Hex("#E4D030"))
             {
                 Stripe = Dyes.Pale("#F6F6EE"),
                 Torn = false,
