@@ -54,7 +54,7 @@ internal static class Tailor
                         ? null
                         : Grime,
                 // The paint is read off the body at its full height, the shape cut at unit height.
-                SoilLine = SoilLine(rig, garment) * height,
+                SoilLine = SoilLine(rig, kind, garment) * height,
                 SoilFade = 0.16f * height,
                 // Painted up over the shoulders' tops though the shape keeps its creases below
                 // the chest: colour costs the simplifier no triangles, where folds in the shape
@@ -795,7 +795,7 @@ internal static class Tailor
     /// </summary>
     private static float Brightness(Rgba colour) => Vector3.Dot(colour.ToVector(), Vector3.One);
 
-    private static float SoilLine(BodyRig rig, Garment garment)
+    private static float SoilLine(BodyRig rig, BodyKind kind, Garment garment)
     {
         var hipY = rig.HeadOf(Hips).Y;
         return garment.Kind switch
@@ -807,7 +807,10 @@ internal static class Tailor
             // no line between.
             GarmentKind.Shirt => Untucked(garment) ? TopHemY(rig, garment) - 0.04f : hipY + 0.16f,
             GarmentKind.Trousers => rig.HeadOf(LeftShin).Y - 0.18f,
-            GarmentKind.Dress => HemY(rig, garment.Length) + 0.12f,
+            // A long coat's skirt hangs in the ward's filth to the knees, greying up it as far as
+            // the hands: soiled only along the hem, its front was one plain pale apron.
+            GarmentKind.Dress => HemY(rig, garment.Length)
+                + (OverShirt(kind, garment) ? 0.26f : 0.12f),
             // A vest's dirt climbs a few fingers from its hem, so its bottom edge reads as a hem
             // over the shirt and not as the bottom of one yellow box.
             GarmentKind.Vest => VestHemY(rig) + 0.06f,
