@@ -309,7 +309,7 @@ internal static class Limbs
     public static float CalvesOf(BodyKind kind) =>
         kind.Mutation is not { } mutation
             ? 1f
-            : 1f + 0.35f * Math.Clamp(kind.Build.Muscle, 0f, 1f) + 0.3f * mutation.Sag;
+            : 1f + 0.35f * Math.Clamp(kind.Build.Muscle, 0f, 1f) + 0.36f * mutation.Sag;
 
     /// <summary>
     /// How thick a kind's legs are for its girth: a heavy boss's carry its weight, thighs and
@@ -324,12 +324,13 @@ internal static class Limbs
         kind.Mutation is null ? 1f : 1f + 0.4f * Math.Clamp(kind.Build.Girth - 0.7f, 0f, 0.6f);
 
     /// <summary>
-    /// The fat a hanging gut's legs carry: each thigh swollen in towards the other and forward
-    /// under the gut, heaviest a third of the way down, a roll of it sagging over the knee, so
+    /// The fat a hanging gut's legs carry: each thigh swollen out to its side and forward under
+    /// the gut, heaviest a third of the way down, a roll of it sagging over the knee, so
     /// the leg pinches at the knee and swells again into the calf, and the calf's fat slumped
     /// down over the ankle in a ring that sits on the foot, swelling the instep under it. On the
     /// lofted leg alone the gut stood on two even tubes from the hip to the ankle, and the tubes
-    /// ended in the feet as flat stubs.
+    /// ended in the feet as flat stubs, and swollen inwards, the legs stood close as two posts
+    /// under the gut's middle.
     /// </summary>
     public static Shape Heft(BodyRig rig, int side, float girth)
     {
@@ -338,8 +339,8 @@ internal static class Limbs
         var ankle = rig.HeadOf(LeftFoot + side);
         var inward = new Vector3(-MathF.Sign(hip.X), 0f, 0f);
         var thigh = Shape.Ellipsoid(
-            Vector3.Lerp(hip, knee, 0.38f) + (inward * 0.018f + Vector3.UnitZ * 0.014f) * girth,
-            new Vector3(0.088f, 0.13f, 0.088f) * girth
+            Vector3.Lerp(hip, knee, 0.38f) + (-inward * 0.012f + Vector3.UnitZ * 0.014f) * girth,
+            new Vector3(0.1f, 0.13f, 0.098f) * girth
         );
         var roll = Shape.Ellipsoid(
             Vector3.Lerp(hip, knee, 0.84f) + (inward * 0.01f + Vector3.UnitZ * 0.022f) * girth,
@@ -362,22 +363,22 @@ internal static class Limbs
 
     /// <summary>
     /// The fat a hanging gut's arms carry, heaped where the arm bends so the joints still read:
-    /// a slab hanging under the upper arm towards the body, the forearm swollen just past the
-    /// elbow and a roll round the wrist with a crease between it and the hand. Fat evenly down
-    /// the limb, the arms hung as two smooth sausages with nothing to say where they bent.
+    /// a slab hanging under the upper arm, the forearm swollen just past the elbow and a roll
+    /// round the wrist with a crease between it and the hand. Fat evenly down the limb, the arms
+    /// hung as two smooth sausages with nothing to say where they bent; the slab hung in towards
+    /// the body, it sank into the flank and the upper arm read as thin as the forearm.
     /// </summary>
     public static Shape ArmHeft(BodyRig rig, int side, float girth)
     {
         var shoulder = rig.HeadOf(LeftUpperArm + side);
         var elbow = rig.HeadOf(LeftForearm + side);
         var wrist = rig.HeadOf(LeftHand + side);
-        var inward = new Vector3(-MathF.Sign(shoulder.X), 0f, 0f);
-        var hang = (inward * 0.02f - Vector3.UnitY * 0.012f - Vector3.UnitZ * 0.014f) * girth;
+        var hang = (-Vector3.UnitY * 0.02f - Vector3.UnitZ * 0.008f) * girth;
         var upper = Shape.Tapered(
             Vector3.Lerp(shoulder, elbow, 0.2f) + hang,
-            0.05f * girth,
+            0.066f * girth,
             Vector3.Lerp(shoulder, elbow, 0.72f) + hang * 0.6f,
-            0.042f * girth
+            0.052f * girth
         );
         var forearm = Shape.Tapered(
             Vector3.Lerp(elbow, wrist, 0.18f) + Vector3.UnitZ * 0.006f * girth,
@@ -457,19 +458,21 @@ internal static class Limbs
         var inward = -MathF.Sign(ankle.X);
         var g = girth * spread;
         var front = toe.Z - 0.035f + 0.05f * g;
-        // The big toe, then each smaller and further back along the foot's outer edge.
+        // The big toe, then each smaller and further back along the foot's outer edge, each
+        // long and standing clear of the ground: shorter and set lower, they merged along the
+        // foot's front and it read as a block.
         var toes = Enumerable
             .Range(0, 4)
             .Select(t =>
             {
                 var size = t == 0 ? 1f : 0.8f - 0.08f * t;
-                var across = toe.X + inward * (0.028f - 0.02f * t) * g;
+                var across = toe.X + inward * (0.032f - 0.023f * t) * g;
                 var at = new Vector3(
                     across,
-                    0.018f * size * girth,
+                    0.024f * size * girth,
                     front + (0.006f - 0.007f * t) * g
                 );
-                return Shape.Ellipsoid(at, new Vector3(0.0115f, 0.013f, 0.019f) * size * g);
+                return Shape.Ellipsoid(at, new Vector3(0.0135f, 0.015f, 0.025f) * size * g);
             })
             .Aggregate((a, b) => a.Union(b));
         var knobs = Shape

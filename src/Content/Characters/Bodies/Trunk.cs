@@ -122,7 +122,7 @@ internal static class Trunk
         var neckY = rig.HeadOf(Neck).Y;
         var roll = Shape.Ellipsoid(
             new(0, hipY + 0.34f, front * 0.55f),
-            new Vector3(radii.X * 0.9f, 0.11f, radii.Z * 0.82f) + new Vector3(swelling * 0.5f)
+            new Vector3(radii.X * 0.8f, 0.11f, radii.Z * 0.82f) + new Vector3(swelling * 0.5f)
         );
         var breasts = Shape
             .Ellipsoid(
@@ -136,8 +136,8 @@ internal static class Trunk
         // back under the ball the gut sat on the hips as a barrel does. Wider than the ball over
         // it and hung low over the thighs, so the weight sits at the bottom: no wider and higher,
         // the gut's outline ran round as a balloon's.
-        var apronAt = centre + new Vector3(0, -0.78f * radii.Y * sag, 0.42f * radii.Z * sag);
-        var apronRadii = new Vector3(radii.X * 1.06f, radii.Y * 0.62f, radii.Z * 0.84f);
+        var apronAt = centre + new Vector3(0, -0.95f * radii.Y * sag, 0.55f * radii.Z * sag);
+        var apronRadii = new Vector3(radii.X * 1.14f, radii.Y * 0.68f, radii.Z * 0.9f);
         // Its hem uneven, the fat slumped further down one side than the other: one ellipsoid's
         // rim, it ran round the thighs as a ring and the gut read as a lampshade.
         Shape Lobe(float across, float down, Vector3 size) =>
@@ -154,13 +154,13 @@ internal static class Trunk
         // inside the gut's outline, and from the front the gut was a ball.
         var flanks = Shape
             .Ellipsoid(
-                new(0.13f * g * b.Hips, hipY + 0.14f, 0f),
-                new Vector3(0.075f, 0.058f, 0.1f) * g * sag
+                new(0.15f * g * b.Hips, hipY + 0.1f, 0f),
+                new Vector3(0.08f, 0.06f, 0.1f) * g * sag
             )
             .Union(
                 Shape.Ellipsoid(
-                    new(0.13f * g * b.Hips, hipY - 0.07f, 0.05f),
-                    new Vector3(0.082f, 0.066f, 0.11f) * g * sag
+                    new(0.15f * g * b.Hips, hipY - 0.1f, 0.05f),
+                    new Vector3(0.09f, 0.072f, 0.11f) * g * sag
                 )
             )
             .Mirror();

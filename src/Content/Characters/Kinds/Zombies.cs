@@ -700,11 +700,17 @@ public static class Zombies
                 Height = 1.42f,
                 Girth = 1.5f,
                 Belly = 1.5f,
-                Hips = 1.3f,
+                // Its weight low, a pear: hips and legs set wide under the hanging gut. With the
+                // hips no wider than its shoulders, its outline ran from the neck to the knees as
+                // one even egg.
+                Hips = 1.5f,
                 // Shoulders standing out past the chest over the gut: narrower, its outline ran
                 // from the neck to the knees in one round balloon.
                 Shoulders = 1.22f,
                 LegLength = 0.84f,
+                // The arms held a little out from its sides: at a man's spread they hung behind
+                // the gut's widened flanks.
+                ArmSpread = 44f,
                 // A head a good third over a man's, sunk in its chins: at a man's size it sat on
                 // the gut as a pale knob between the spikes, and at a fifth over, from down the
                 // street it still read as a small skull on a balloon. Its neck longer for it,
