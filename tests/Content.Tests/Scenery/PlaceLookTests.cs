@@ -21,6 +21,25 @@ public class PlaceLookTests
         return count;
     }
 
+    /// <summary>The slot from `min` to `max` shares no picture with any of the boards.</summary>
+    private static void AssertClear(
+        IEnumerable<(Vector2 Min, Vector2 Max)> boards,
+        Vector2 min,
+        Vector2 max,
+        string name
+    ) =>
+        Assert.All(
+            boards,
+            board =>
+                Assert.False(
+                    board.Min.X < max.X
+                        && min.X < board.Max.X
+                        && board.Min.Y < max.Y
+                        && min.Y < board.Max.Y,
+                    $"{name} overlaps a board"
+                )
+        );
+
     [Theory]
     [MemberData(nameof(PlaceNames))]
     public void Every_sign_of_a_place_is_lettered_into_its_own_slot(string name)
@@ -76,17 +95,7 @@ public class PlaceLookTests
         {
             var (min, max, _) = atlas.Upright(words);
             Assert.True(max.Y - min.Y > 3f * (max.X - min.X), $"{words} is not upright");
-            Assert.All(
-                place.Signs.Select(sign => atlas[sign]),
-                board =>
-                    Assert.False(
-                        board.Min.X < max.X
-                            && min.X < board.Max.X
-                            && board.Min.Y < max.Y
-                            && min.Y < board.Max.Y,
-                        $"{words} overlaps a board"
-                    )
-            );
+            AssertClear(place.Signs.Select(sign => atlas[sign]), min, max, words);
             var lit = Samples(atlas, min, max, colour => colour.Length() > 1.2f);
             Assert.True(lit > 200, $"only {lit} lit samples in {words}");
         }
@@ -112,17 +121,7 @@ public class PlaceLookTests
             var (min, max) = atlas.Poster(poster.Title);
             var size = (max - min) * atlas.Size;
             Assert.True(size.Y > 1.2f * size.X, $"{poster.Title} is not upright");
-            Assert.All(
-                boards,
-                board =>
-                    Assert.False(
-                        board.Min.X < max.X
-                            && min.X < board.Max.X
-                            && board.Min.Y < max.Y
-                            && min.Y < board.Max.Y,
-                        $"{poster.Title} overlaps a board"
-                    )
-            );
+            AssertClear(boards, min, max, poster.Title);
             boards.Add((min, max));
             // The headline fills the top fifth of the sheet in the poster's ink.
             var head = min + (max - min) * new Vector2(1f, 0.2f);
