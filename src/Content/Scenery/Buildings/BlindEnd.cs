@@ -210,6 +210,9 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place, SignAtlas signs)
     // Columns a sheet is cut in, so its torn edges run ragged.
     private const int Columns = 8;
 
+    // How far each sheet stands proud of the wall or the sheet it is pasted over.
+    private const float Hair = 0.006f;
+
     /// <summary>
     /// Bills pasted over one another at head height, where the board across the alley leaves them
     /// seen: a band's night half hidden under a face gone missing, its corner peeling, and a
@@ -261,7 +264,7 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place, SignAtlas signs)
         var (min, max) = signs.Poster(title);
         var normal = -frame.Right;
         var light = place.Light;
-        Vector3 On(Vector2 at, float hairs) => frame.At(-0.006f * (over + 1 + hairs), at.Y, at.X);
+        Vector3 On(Vector2 at, float hairs) => frame.At(-Hair * (over + 1 + hairs), at.Y, at.X);
         int Printed(float across, float up)
         {
             var at = On(bill.At(across, up), 0f);
@@ -282,7 +285,7 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place, SignAtlas signs)
             var (s0, s1) = (i / (float)Columns, (i + 1) / (float)Columns);
             var (f0, t0) = outline(s0);
             var (f1, t1) = outline(s1);
-            Strip(
+            mesh.Strip(
                 SceneryLayer.Lettering,
                 Printed(s0, f0),
                 Printed(s0, t0),
@@ -292,7 +295,7 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place, SignAtlas signs)
             // A rag a couple of centimetres wide past a torn foot.
             const float Rim = 0.03f;
             if (f0 > 0f && f1 > 0f)
-                Strip(
+                mesh.Strip(
                     SceneryLayer.Grain,
                     Rag(s0, MathF.Max(0f, f0 - Rim - Jag(s0, 11) * 0.3f)),
                     Rag(s0, f0 + 0.01f),
@@ -300,13 +303,6 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place, SignAtlas signs)
                     Rag(s1, MathF.Max(0f, f1 - Rim - Jag(s1, 11) * 0.3f))
                 );
         }
-    }
-
-    /// <summary>Two triangles over four corners: foot and top at one side, top and foot at the other.</summary>
-    private void Strip(SceneryLayer layer, int footLeft, int topLeft, int topRight, int footRight)
-    {
-        mesh.Triangle(layer, footLeft, topLeft, topRight);
-        mesh.Triangle(layer, footLeft, topRight, footRight);
     }
 
     /// <summary>
@@ -337,7 +333,7 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place, SignAtlas signs)
             var on = bill.At(at.X, at.Y);
             return mesh.Vertex(
                 SceneryLayer.Grain,
-                frame.At(-0.006f * (over + 1) - off, on.Y, on.X),
+                frame.At(-Hair * (over + 1) - off, on.Y, on.X),
                 normal,
                 back
             );

@@ -153,9 +153,10 @@ public static class PosterPicture
         // The last row of a block runs short.
         if (row == (to - from) / 5 && x > Width / 2)
             return 0f;
-        var word = (x + (int)(Hash(seed, row, 0) * 7f)) / 7;
-        var length = 3 + (int)(Hash(seed, row, word) * 5f);
-        return (x + (int)(Hash(seed, row, 0) * 7f)) % 7 < length ? 1f : 0f;
+        // Each row's words start at its own offset, so the rows' gaps do not line up.
+        var shifted = x + (int)(Hash(seed, row, 0) * 7f);
+        var length = 3 + (int)(Hash(seed, row, shifted / 7) * 5f);
+        return shifted % 7 < length ? 1f : 0f;
     }
 
     /// <summary>

@@ -75,6 +75,13 @@ public sealed class SceneryMesh
         indices.Add(c);
     }
 
+    /// <summary>Two triangles over four corners: foot and top at one side, top and foot at the other.</summary>
+    public void Strip(SceneryLayer layer, int footLeft, int topLeft, int topRight, int footRight)
+    {
+        Triangle(layer, footLeft, topLeft, topRight);
+        Triangle(layer, footLeft, topRight, footRight);
+    }
+
     /// <summary>
     /// A glowing halo lying flat on the ground, <paramref name="halfAcross"/> either side across
     /// and <paramref name="halfAlong"/> along, its whole glow picture in one cell.
@@ -248,8 +255,7 @@ public sealed class SceneryMesh
         var b = Vertex(SceneryLayer.Grain, at - top, normal, wall * 0.5f);
         var c = Vertex(SceneryLayer.Grain, at + top, normal, wall * 0.5f);
         var d = Vertex(SceneryLayer.Grain, foot + tail, normal, wall * 0.8f);
-        Triangle(SceneryLayer.Grain, a, b, c);
-        Triangle(SceneryLayer.Grain, a, c, d);
+        Strip(SceneryLayer.Grain, a, b, c, d);
     }
 
     /// <summary>A thin box from one point to another: a rail, a cable, a stair's stringer.</summary>

@@ -170,6 +170,13 @@ public static class PropModels
         return Math.Clamp((blotch - 1.1f + 0.3f * foot) * 4f, 0f, 0.45f) + 0.2f * wear;
     }
 
+    /// <summary>The level way out from the drum's axis through the <paramref name="s"/>th of its corners round.</summary>
+    private static Vector3 Around(int s, int sides)
+    {
+        var angle = s / (float)sides * MathF.Tau;
+        return new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+    }
+
     /// <summary>
     /// The drum turned from <see cref="Outline"/>, with its recessed lid and the bung in it,
     /// weathered from its paint: worn to steel on the rims and the hoops' crests, dark in the
@@ -189,8 +196,7 @@ public static class PropModels
             {
                 for (var s = 0; s <= sides; s++)
                 {
-                    var angle = s / (float)sides * MathF.Tau;
-                    var round = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+                    var round = Around(s, sides);
                     var at = round * ring.Radius + new Vector3(0, ring.Y, 0);
                     var worn = Color.Lerp(
                         Color.Lerp(coat, Steel, ring.Wear),
@@ -224,8 +230,7 @@ public static class PropModels
         );
         for (var s = 0; s <= sides; s++)
         {
-            var angle = s / (float)sides * MathF.Tau;
-            var at = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * lid.Radius;
+            var at = Around(s, sides) * lid.Radius;
             whole.AddVertex(
                 at + new Vector3(0, lid.Y, 0),
                 Vector3.UnitY,
