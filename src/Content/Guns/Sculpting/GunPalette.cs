@@ -77,9 +77,8 @@ public static class GunPalette
     /// Steel worn to the bare metal where a finger, a thumb or the moving bolt meets it: pin and
     /// rivet heads, the selector's lever, the bolt handle's knob, the carrier seen through its
     /// port. Kept to small parts, so the flank reads as dark machined steel with a few bright
-    /// points and lines on it. In the
-    /// rubbed steel, a step over the wall, they were lost at the held view's distance and the
-    /// receiver's side read as one dark plane.
+    /// points and lines on it. In the rubbed steel, a step over the wall, they were lost at the
+    /// held view's distance and the receiver's side read as one dark plane.
     /// </summary>
     public static readonly Material Polished = new("gun-polished", Rgba.Hex("#8A94A2"))
     {
@@ -200,9 +199,9 @@ public static class GunPalette
 
     /// <summary>
     /// A wooden rifle's banana moulded in sand polymer, two long steps over the walnut and the
-    /// steel, so the magazine is the one light thing under the gun and its ribs catch the key
-    /// across its curve. A dark resin, whether plum or black, hung under the gun as one more dark
-    /// mass beside the wood, its ribs lost in it. It darkens with grime from the well down to
+    /// steel, so the magazine is the one light thing under the gun and its grooves shade across
+    /// its curve. A dark resin, whether plum or black, hung under the gun as one more dark mass
+    /// beside the wood, its grooves lost in it. It darkens with grime from the well down to
     /// the floor plate that meets the ground at every dropped reload, so the long curve shades
     /// from its lit top to a dull foot: in one even sand down its length, its flat flank read as
     /// a cut-out slab.

@@ -7,9 +7,10 @@ namespace Cordon.Content.Guns;
 /// <summary>Magazines that hang below the receiver; each is its own part, so a reload can drop it.</summary>
 internal static class MagazineSculptor
 {
-    /// <summary>How deep a flank's grooves are cut, and half their height: near three cells tall.</summary>
+    /// <summary>How deep a flank's grooves are cut.</summary>
     private const float GrooveDepth = 0.0024f;
 
+    /// <summary>Half a flank's groove's height: near three cells tall.</summary>
     private const float GrooveHalfHeight = 0.0028f;
 
     public static MovingPart Magazine(GunDesign d, float top)
@@ -50,15 +51,14 @@ internal static class MagazineSculptor
     }
 
     /// <summary>
-    /// A wooden rifle's
-    /// banana is moulded in a sand polymer, a long step lighter than the walnut and the steel:
-    /// in a dark resin it hung under the gun as more of the same dark mass. A moulded box stands
-    /// on a steel floor plate, so its foot reads as a second part; the old service rifle's box
-    /// and a machine gun's are steel whatever the stock is moulded in. A sub-machine gun's is
-    /// pressed in bright steel on a black base pad: in the receiver's dark steel it hung under
-    /// the gun as one more dark slab, its ribs lost in the shade. A light shell's front and back
-    /// walls are a long step darker than its flanks: all in the shell's one colour, the banana
-    /// read as one flat ochre slab however its ribs caught the key.
+    /// A wooden rifle's banana is moulded in a sand polymer, a long step lighter than the walnut
+    /// and the steel: in a dark resin it hung under the gun as more of the same dark mass. A
+    /// moulded box stands on a steel floor plate, so its foot reads as a second part; the old
+    /// service rifle's box and a machine gun's are steel whatever the stock is moulded in. A
+    /// sub-machine gun's is pressed in bright steel on a black base pad: in the receiver's dark
+    /// steel it hung under the gun as one more dark slab, its grooves lost in the shade. A light
+    /// shell's front and back walls are a long step darker than its flanks: all in the shell's
+    /// one colour, the banana read as one flat ochre slab however its grooves were cut.
     /// </summary>
     private static MagazineFinish Finish(GunDesign d) =>
         d.Class == GunClass.SubMachineGun

@@ -246,7 +246,7 @@ internal static class StampedRifle
     private const float HeadEdge = 0.0025f;
 
     /// <summary>The trigger group's two cross pins, over the trigger on the panel's floor.</summary>
-    private static float[] PinsAt => [0.022f, 0.044f];
+    private static readonly float[] PinsAt = [0.022f, 0.044f];
 
     private static float PinY(GunDesign d, float mid) => mid - d.ReceiverHeight * 0.14f;
 
@@ -336,11 +336,10 @@ internal static class StampedRifle
     }
 
     /// <summary>
-    /// Balls of extra care round the left rivets and pins, or the simplifier folds them into the wall, down
-    /// the selector, round which it otherwise broke the panel's floor into pale shards, at
-    /// the port's corners, which it otherwise rounds into a dark smear, and
-    /// on each of the cover's ribs and valleys, which it otherwise rounded off or frayed into
-    /// jagged spikes.
+    /// Balls of extra care round the left rivets and pins, or the simplifier folds them into the
+    /// wall, down the selector, round which it otherwise broke the panel's floor into pale shards,
+    /// at the port's corners, which it otherwise rounds into a dark smear, and on each of the
+    /// cover's ribs and valleys, which it otherwise rounded off or frayed into jagged spikes.
     /// </summary>
     public static IEnumerable<Detail> LeftCare(GunDesign d)
     {
