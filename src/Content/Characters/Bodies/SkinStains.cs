@@ -9,7 +9,8 @@ namespace Cordon.Content.Characters;
 /// What a walker's skin has soaked up, painted rather than built so it costs no triangles: the blood
 /// round its mouth, the bruised sink round its eyes and the marks on its bare forearms. Its hands
 /// keep their skin: painted red from feeding to past the knuckles, with the fingers in the same
-/// red, they read as red rakes up close, so the blood is on the fingertips alone. The living and the bosses keep their own skin.
+/// red, they read as red rakes up close, so the blood is on the fingertips alone. The living and
+/// the bosses keep their own skin.
 /// </summary>
 internal static class SkinStains
 {

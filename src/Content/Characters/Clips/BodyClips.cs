@@ -110,7 +110,7 @@ public sealed class BodyClips
                 // A brute's big left hand is carried out ahead of it, back to the player: turned
                 // palm down, its claws hang from the fingertips, where curled in across the thigh
                 // they lay over the back of the hand as a fan of sticks. A boss's build alone:
-                // no walker is muscled past the armoured man's, whose hands stay as they were.
+                // no walker is muscled past the armoured man's, whose hands still curl in.
                 HandTurn = 120f * Math.Clamp((rig.Build.Muscle - 0.8f) * 5f, 0f, 1f),
             }
         );

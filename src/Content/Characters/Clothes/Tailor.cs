@@ -644,7 +644,6 @@ internal static class Tailor
     {
         var girth = rig.Build.Girth;
         var hem = TopHemY(rig, shirt) - 0.06f;
-        const int HemBeads = 7;
         for (var bead = 0; bead < HemBeads; bead++)
         {
             var angle = float.Lerp(-1.4f, 1.4f, bead / (HemBeads - 1f));
@@ -678,6 +677,8 @@ internal static class Tailor
             );
         }
     }
+
+    private const int HemBeads = 7;
 
     private const int LegBeads = 3;
 
