@@ -13,7 +13,7 @@ namespace Cordon.Content.Characters;
 internal static class BareLimbs
 {
     /// <summary>Whether the kind is a walker whose sleeves stop short of its forearms.</summary>
-    public static bool Forearms(BodyKind kind) =>
+    public static bool ForearmsBare(BodyKind kind) =>
         !kind.Living
         && kind.Mutation is null
         && kind.Outfit.Garments.Where(garment => garment.Kind == GarmentKind.Shirt)
@@ -77,7 +77,7 @@ internal static class BareLimbs
     /// </summary>
     public static IEnumerable<Stain> Stains(BodyKind kind, BodyRig rig)
     {
-        if (!Forearms(kind))
+        if (!ForearmsBare(kind))
             yield break;
         for (var side = 0; side <= 4; side += 4)
         {
@@ -138,7 +138,7 @@ internal static class BareLimbs
     /// </summary>
     public static IEnumerable<Detail> Detail(BodyKind kind, BodyRig rig)
     {
-        if (!Forearms(kind))
+        if (!ForearmsBare(kind))
             yield break;
         for (var side = 0; side <= 4; side += 4)
             yield return new(
@@ -154,7 +154,7 @@ internal static class BareLimbs
     private const float ForearmEdge = 0.04f;
 
     /// <summary>What the short edges cost over both forearms, in the near body alone.</summary>
-    public static int Triangles(BodyKind kind) => Forearms(kind) ? ForearmTriangles : 0;
+    public static int Triangles(BodyKind kind) => ForearmsBare(kind) ? ForearmTriangles : 0;
 
     private const int ForearmTriangles = 400;
 

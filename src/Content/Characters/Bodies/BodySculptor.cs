@@ -26,7 +26,7 @@ public static class BodySculptor
             girth,
             Brawn.Of(kind)
         );
-        if (BareLimbs.Forearms(kind))
+        if (BareLimbs.ForearmsBare(kind))
             arm = BareLimbs.OnForearm(arm, rig, side, girth);
         return kind.Mutation is { Sag: > 0f } fat
             ? arm.SmoothUnion(Limbs.ArmHeft(rig, side, girth * fat.Sag), 0.012f)
