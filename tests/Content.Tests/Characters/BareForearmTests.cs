@@ -23,7 +23,8 @@ public class BareForearmTests(BodiesFixture bodies) : IClassFixture<BodiesFixtur
         var (counted, longest) = MeshChecks.LongestEdge(
             mesh,
             mesh.Submeshes[BodyMaterials.BodySlot],
-            (corners, centre) => corners.All(v => mesh.Uvs[v] == SkinTint) && Along(side, centre)
+            (corners, centre) =>
+                corners.All(v => mesh.Uvs[v] == SkinTint) && OnMidForearm(side, centre)
         );
 
         Assert.True(counted > 60, $"only {counted} triangles down the forearm");
@@ -43,7 +44,7 @@ public class BareForearmTests(BodiesFixture bodies) : IClassFixture<BodiesFixtur
             .Where(v => mesh.Uvs[v] == SkinTint)
             .ToArray();
         bool Bruised(int v) => mesh.Colours[v].R > mesh.Colours[v].G;
-        var forearm = skin.Where(v => Along(side, mesh.Positions[v])).ToArray();
+        var forearm = skin.Where(v => OnMidForearm(side, mesh.Positions[v])).ToArray();
         var hand = skin.Where(v => mesh.Skin!.StrongestBone(v) == LeftHand + side).ToArray();
 
         Assert.Contains(forearm, Bruised);
@@ -52,7 +53,7 @@ public class BareForearmTests(BodiesFixture bodies) : IClassFixture<BodiesFixtur
     }
 
     // Within the middle of the forearm, clear of the sleeve's end and the wrist.
-    private bool Along(int side, Vector3 point)
+    private bool OnMidForearm(int side, Vector3 point)
     {
         var rig = bodies.Boy.Rig;
         var elbow = rig.HeadOf(LeftForearm + side);
