@@ -47,4 +47,27 @@ public sealed class BlindEndTests
         Assert.True(OutOfEnd(lamp.Position) > 0.2f);
         Assert.InRange(lamp.Position.Y, 2f, 5f);
     }
+
+    [Fact]
+    public void A_place_with_no_bills_leaves_its_blind_end_bare()
+    {
+        var mesh = new SceneryMesh();
+        var frame = new FacadeFrame(new Vector3(-8f, 0f, 20f), Vector3.UnitX);
+        var dock = Places.Dock;
+        Assert.Empty(dock.Posters);
+
+        new BlindEnd(mesh, dock, SignAtlas.Paint(dock)).Lay(
+            frame,
+            SceneryLayer.Render,
+            Vector3.One,
+            from: 0f,
+            height: 17f,
+            back: -10f,
+            repeat: null,
+            seed: 3
+        );
+
+        Assert.Empty(mesh[SceneryLayer.Lettering].Positions);
+        Assert.NotEmpty(mesh[SceneryLayer.Render].Positions);
+    }
 }

@@ -62,7 +62,9 @@ public sealed class BlindEnd(SceneryMesh mesh, Place place, SignAtlas signs)
         Weather(part, first, frame, height, seed);
         Downpipe(frame, height);
         var lamp = AlleyLamp(frame);
-        Bills(frame, lamp);
+        // A place with no bills printed leaves its alley ends bare.
+        if (place.Posters.Length > 0)
+            Bills(frame, lamp);
         Runs(frame, tint);
         return lamp;
     }
