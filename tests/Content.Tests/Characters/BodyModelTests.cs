@@ -1105,6 +1105,31 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_dark_shoe_stands_on_a_pale_sole_round_its_foot()
+    {
+        // In the upper's colour down to the road, a walker's shoe read as a dark lump.
+        var mesh = bodies.BoyMesh;
+        float Lightness(float low, float high)
+        {
+            var band = Enumerable
+                .Range(0, mesh.VertexCount)
+                .Where(v =>
+                    mesh.Positions[v].Y > low
+                    && mesh.Positions[v].Y < high
+                    && MathF.Abs(mesh.Normals[v].Y) < 0.6f
+                )
+                .Select(v => mesh.Colours[v])
+                .ToArray();
+            Assert.NotEmpty(band);
+            return (float)band.Average(c => c.R + c.G + c.B);
+        }
+
+        var sole = Lightness(0.002f, 0.026f);
+        var upper = Lightness(0.045f, 0.075f);
+        Assert.True(sole > upper * 1.5f, $"a sole of {sole} under an upper of {upper}");
+    }
+
+    [Fact]
     public async Task A_doctors_coat_shows_the_scrubs_under_it_only_in_its_v_and_below_its_hem()
     {
         var model = new BodyModel(Zombies.Medic);

@@ -133,10 +133,14 @@ public static class BodyResolution
 
     /// <summary>
     /// What a walker's near body keeps over its kind's budget: its face's share, its trouser
-    /// and sleeve wounds' and its bare forearms', which the far copy never shows up close.
+    /// and sleeve wounds', its bare forearms' and its crepe soles', which the far copy never
+    /// shows up close.
     /// </summary>
     public static int NearOf(BodyKind kind) =>
-        NearFaceOf(kind) + NearWoundOf(kind) + BareLimbs.Triangles(kind);
+        NearFaceOf(kind)
+        + NearWoundOf(kind)
+        + BareLimbs.Triangles(kind)
+        + Footwear.NearTriangles(kind);
 
     /// <summary>
     /// What a wound torn through a trouser leg or a sleeve takes, in the near body alone: held to

@@ -69,16 +69,60 @@ internal static class Footwear
 
     /// <summary>
     /// The painted pair given a toe cap polished paler than the rest of the upper, where the light
-    /// catches a worn shoe's front, so a shoe shows which way it points. A sole painted in a
-    /// rubber of its own ran in smears across the few triangles under the foot.
+    /// catches a worn shoe's front, so a shoe shows which way it points; and a coloured or dark
+    /// shoe a pale crepe sole and heel, a line round its foot between the upper and the road. In
+    /// the upper's colour down to the ground, a shoe read as a dark lump. A pale shoe's sole is as
+    /// pale as it already.
     /// </summary>
     public static Shape Finished(BodyRig rig, BodyKind kind, Shape shoes, Material leather)
     {
         var spread = Limbs.FootingOf(kind);
         var g = rig.Build.Girth;
         var caps = Cap(rig, 0, spread, g).Union(Cap(rig, 3, spread, g));
-        return shoes.Print(caps, Capped(leather));
+        var capped = shoes.Print(caps, Capped(leather));
+        if (!OnCrepe(leather.Colour))
+            return capped;
+        var sole = Shape
+            .HalfSpace(new(0, SoleTop + 0.002f, 0), Vector3.UnitY)
+            .Union(Heel(rig, 0, spread))
+            .Union(Heel(rig, 3, spread));
+        return capped.Print(sole, Soled(leather));
     }
+
+    /// <summary>Whether a shoe of this leather stands on a crepe sole paler than its upper.</summary>
+    private static bool OnCrepe(Rgba leather) =>
+        Vector3.Dot(leather.ToVector(), new(0.3f, 0.59f, 0.11f)) <= 0.6f;
+
+    /// <summary>
+    /// What a walker's crepe soles take on top of its kind's budget, in the near body alone: the
+    /// line round each foot where the crepe meets the upper holds its corners against the
+    /// simplifier, and drawn from the body's even share they came off the shirt front, while the
+    /// shoes kept so few that the upper had no corner between the crepe and the collar. The far
+    /// copy, thinned to its own share, never shows a sole up close.
+    /// </summary>
+    public static int NearTriangles(BodyKind kind) =>
+        !kind.Living
+        && kind.Mutation is null
+        && kind.Outfit.Garments.Any(garment =>
+            garment.Kind == GarmentKind.Shoes && OnCrepe(garment.Cloth)
+        )
+            ? SoleTriangles
+            : 0;
+
+    private const int SoleTriangles = 160;
+
+    private static readonly Rgba Crepe = Rgba.Hex("#C9BCA4");
+
+    /// <summary>The sole's crepe, most of the way to cream from the upper and matt.</summary>
+    private static Material Soled(Material leather) =>
+        leather with
+        {
+            Name = leather.Name + "-sole",
+            Colour = Rgba.FromLinear(
+                Vector3.Lerp(leather.Colour.ToVector(), Crepe.ToVector(), 0.75f)
+            ),
+            Gloss = MathF.Min(leather.Gloss, 0.15f),
+        };
 
     private static Shape Cap(BodyRig rig, int side, float spread, float girth)
     {

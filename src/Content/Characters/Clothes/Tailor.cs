@@ -291,9 +291,11 @@ internal static class Tailor
                             yield return At(knee, 0.07f, 4f);
                     }
                     break;
+                // Short triangles round the sole's line and the heel's corner: on the few the feet
+                // were left, the sole's crepe ran up the upper in smears.
                 case GarmentKind.Shoes:
                     foreach (var upper in Footwear.Uppers(rig, kind))
-                        yield return At(upper, 0.07f, 3f);
+                        yield return At(upper, 0.07f, 8f);
                     break;
             }
         foreach (var (wound, held) in TornFlesh(kind, rig))
