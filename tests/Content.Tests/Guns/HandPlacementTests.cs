@@ -23,13 +23,14 @@ public sealed class HandPlacementTests
             shapes.Points.LeftHandOn.Length == 0
                 ? shapes.Body
                 : shapes.Part(shapes.Points.LeftHandOn)!.Shape;
-        // The hand is sculpted round a forend of reference thickness whose axis is its bone; the
-        // bone is placed so that the palm, that far out, lies on this gun's surface.
+        // The hand is sculpted round a foregrip or a forend of reference thickness whose axis is
+        // its bone; the bone is placed so that the palm, that far out, lies on this gun's surface.
         var frame = shapes.Points.LeftHand;
+        var style = ArmsModel.StyleFor(design);
         var palm =
             frame.Position
-            + Vector3.Transform(ArmsSculptor.PalmOf(ArmsModel.StyleFor(design)), frame.Rotation)
-                * GunGrip.ForendReference;
+            + Vector3.Transform(ArmsSculptor.PalmOf(style), frame.Rotation)
+                * ArmsSculptor.PalmReach(style);
         Assert.InRange(held.Distance(palm), -0.005f, 0.005f);
     }
 
@@ -389,6 +390,36 @@ public sealed class HandPlacementTests
         }
         Assert.True(seen > 100, $"the eye meets the glove at only {seen} points");
         Assert.True(padded > seen / 20, $"the knuckle plate at {padded} of the {seen} points seen");
+    }
+
+    [Theory]
+    [InlineData(EWeaponId.HW_TOMMY_GUN)]
+    [InlineData(EWeaponId.CROSSBOW)]
+    public void The_fingers_round_a_foregrip_close_on_its_front(EWeaponId id)
+    {
+        // Closed round a bar thicker than the grip, the fingers stood a centimetre and more off
+        // its front and the hand read as a mitten hung beside it.
+        var shapes = GunSculptor.Sculpt(GunCatalogue.Get(id));
+        var held =
+            shapes.Points.LeftHandOn.Length == 0
+                ? shapes.Body
+                : shapes.Part(shapes.Points.LeftHandOn)!.Shape;
+        var hand = shapes.Points.LeftHand;
+        var glove = new ArmsModel(ArmsStyle.Foregrip).Left.Shape;
+        foreach (var height in (float[])[-0.025f, -0.0125f, 0f, 0.0125f, 0.025f])
+        {
+            // Forward from the grip's axis to its front.
+            var front = hand.Position + Vector3.UnitY * height;
+            while (held.Distance(front) < 0f)
+                front += Vector3.UnitZ * 0.0005f;
+            var off = glove.Distance(
+                Vector3.Transform(front - hand.Position, Quaternion.Inverse(hand.Rotation))
+            );
+            Assert.True(
+                off < 0.005f,
+                $"the hand stands {off} m off the grip's front {height} m up"
+            );
+        }
     }
 
     /// <summary>Where a ray from `from` first meets `shape` within 14 cm, a little inside it.</summary>

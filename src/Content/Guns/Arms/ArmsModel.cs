@@ -28,7 +28,7 @@ public sealed class ArmsModel
             ArmsStyle.Handgun => ArmsSculptor.HandgunPair(seed),
             ArmsStyle.Foregrip => (
                 ArmsSculptor.Right(seed, style),
-                ArmsSculptor.LeftUnderForend(seed)
+                ArmsSculptor.LeftOnForegrip(seed)
             ),
             _ => (ArmsSculptor.Right(seed, style), ArmsSculptor.LeftOverForend(seed)),
         };

@@ -90,6 +90,13 @@ public static class ArmsSculptor
         style == ArmsStyle.LongGun ? ForendPalmOnGun : ForendPalm;
 
     /// <summary>
+    /// How far from the axis of what it holds the support hand's palm lies: on a foregrip's
+    /// surface, which the hand is closed round, or on a forend of the reference thickness.
+    /// </summary>
+    public static float PalmReach(ArmsStyle style) =>
+        style == ArmsStyle.Foregrip ? UprightForegrip.Radius : GunGrip.ForendReference;
+
+    /// <summary>
     /// Turns the hand as sculpted onto the forend: palm low on the left flank, the fingers closing
     /// up the flank towards the eye with their tips over the top, the thumb up the same flank
     /// behind them. Cupped under the forend with the fingers on the far side, the player saw
@@ -439,7 +446,7 @@ public static class ArmsSculptor
         var thumbSide = Vector3.Normalize(
             grip.Around(tip.Depth, tip.Angle, 1f) - grip.Around(tip.Depth, tip.Angle, 0f)
         );
-        var glove = ForendLeather(bare, grip, FlankEye)
+        var glove = ForendLeather(bare, grip, ForendFingers, FlankEye)
             .Union(
                 HandSculptor.RaisedPads(
                     bare,
@@ -497,7 +504,7 @@ public static class ArmsSculptor
                 FistCell,
                 ThumbEndTriangles
             ),
-            SupportHand(ToGun, HandTriangles - ThumbEndTriangles),
+            SupportHand(Forend, ToGun, HandTriangles - ThumbEndTriangles),
         ];
         return Left(
             glove,
@@ -523,13 +530,18 @@ public static class ArmsSculptor
     /// own guards alone, which sit under the knuckles of a hand this slim, the back below the
     /// fingers read as one featureless dark mass, a mitten.
     /// </summary>
-    private static Shape ForendLeather(Shape bare, Grip grip, Vector3 eye) =>
+    private static Shape ForendLeather(
+        Shape bare,
+        Grip grip,
+        ReadOnlySpan<Finger> fingers,
+        Vector3 eye
+    ) =>
         bare.Union(
                 HandSculptor.RaisedPads(
                     bare,
                     SegmentRaise / GloveScale,
                     ArmsPalette.Knuckle,
-                    HandSculptor.SegmentOutlines(grip, ForendFingers, null, 1)
+                    HandSculptor.SegmentOutlines(grip, fingers, null, 1)
                 )
             )
             .Union(
@@ -537,7 +549,15 @@ public static class ArmsSculptor
                     bare,
                     PadRaise / GloveScale,
                     ArmsPalette.Pad,
-                    HandSculptor.KnuckleLeather(bare, grip, -0.0258f, 0.025f, 4, eye, 0.0065f)
+                    HandSculptor.KnuckleLeather(
+                        bare,
+                        grip,
+                        fingers[^1].Depth,
+                        fingers[0].Depth,
+                        4,
+                        eye,
+                        0.0065f
+                    )
                 )
             );
 
@@ -547,10 +567,10 @@ public static class ArmsSculptor
 
     /// <summary>
     /// Which way the eye lies from the hand round a foregrip, in its frame as sculpted: off the
-    /// back of the hand behind the grip, a little round towards the fingers and up towards the
-    /// index finger, as the eye looks down past the gun's flank at it.
+    /// back of the hand behind the grip, well round towards the fingers and up towards the index
+    /// finger, as the eye looks down past the gun's flank at it.
     /// </summary>
-    private static readonly Vector3 ForegripEye = Vector3.Normalize(V(0.34f, -0.94f, 0.25f));
+    private static readonly Vector3 ForegripEye = Vector3.Normalize(V(0.64f, -0.77f, 0.25f));
 
     /// <summary>
     /// The support hand round the forend on a finer grid than its sleeve, placed on the gun by
@@ -559,10 +579,10 @@ public static class ArmsSculptor
     /// the care, where it faces the eye across the back of the hand: left to the hand's even
     /// share, its lower edge broke into a ragged fringe.
     /// </summary>
-    private static FineRegion SupportHand(Func<Vector3, Vector3> onGun, int triangles) =>
-        new(onGun(Forend.Around(0f, 1.3f, 0.004f)) * GloveScale, 0.05f, 0.002f, triangles)
+    private static FineRegion SupportHand(Grip grip, Func<Vector3, Vector3> onGun, int triangles) =>
+        new(onGun(grip.Around(0f, 1.3f, 0.004f)) * GloveScale, 0.05f, 0.002f, triangles)
         {
-            Detail = [new(onGun(Forend.Around(0f, 0.3f, 0.012f)) * GloveScale, 0.036f, 3f)],
+            Detail = [new(onGun(grip.Around(0f, 0.3f, 0.012f)) * GloveScale, 0.036f, 3f)],
         };
 
     /// <summary>
@@ -581,17 +601,18 @@ public static class ArmsSculptor
     private const int HandTriangles = 1400 + ArmsModel.ForendHand;
 
     /// <summary>
-    /// The support hand under a forend whose axis runs along z through the origin, in its frame
-    /// as sculpted: as it closes round a foregrip stood upright under the gun.
+    /// The support hand round a foregrip stood upright under the gun, in its frame as sculpted:
+    /// the grip's axis along z through the origin, the index finger at the top.
     /// </summary>
-    public static ArmShapes LeftUnderForend(int seed)
+    public static ArmShapes LeftOnForegrip(int seed)
     {
-        var grip = Forend;
+        var grip = Foregrip;
         var wrist = V(-0.03f, -0.058f, -0.03f);
         var elbow = wrist + Vector3.Normalize(V(-0.3f, -0.75f, -0.6f)) * 0.3f;
         var glove = ForendLeather(
-            ForendGlove(grip, wrist / GloveScale, 1f, ForegripThumb),
+            ForegripGlove(grip, wrist / GloveScale),
             grip,
+            ForegripFingers,
             ForegripEye
         );
         return Left(
@@ -603,8 +624,75 @@ public static class ArmsSculptor
             grip.Around(-0.002f, 0f, 0.014f) * GloveScale,
             grip.Around(-0.03f, 1.6f, 0.01f) * GloveScale,
             grip.Around(0.03f, 1.6f, 0.01f) * GloveScale,
-            fine: [SupportHand(at => at, HandTriangles)]
+            fine: [SupportHand(grip, at => at, HandTriangles)]
         );
+    }
+
+    /// <summary>
+    /// The foregrip the support hand closes round, as sculpted: the grip itself shrunk by the
+    /// glove's scale, so the fingers hug it. Sculpted round the forend's thicker bar and set with
+    /// its palm on the grip's back, the fingers stood a centimetre and a half off its front and
+    /// the hand read as a mitten hung beside it.
+    /// </summary>
+    private static Grip Foregrip =>
+        Forend with
+        {
+            PalmRadius = UprightForegrip.Radius / GloveScale,
+            AcrossRadius = UprightForegrip.Radius / GloveScale,
+        };
+
+    /// <summary>
+    /// The fingers round a foregrip, index first from the top: each on its own ring, a finger's
+    /// girth apart, closing right round the grip so the tips end on the far side by the thumb's,
+    /// and parting a little towards their tips. Fanned from the knuckles as over a forend, they
+    /// met along the side the eye sees and stood out past the back of the hand as a column of
+    /// beads down its edge.
+    /// </summary>
+    private static readonly Finger[] ForegripFingers =
+    [
+        new(0.0255f, 3.6f, 0.97f, 0.0006f),
+        new(0.0085f, 3.75f, 1f, 0.0002f),
+        new(-0.0085f, 3.6f, 0.95f, -0.0002f),
+        new(-0.0245f, 3.3f, 0.85f, -0.0006f),
+    ];
+
+    /// <summary>
+    /// The thumb round a foregrip, closing the other way from the palm round the far side to
+    /// meet the index finger's tip, level with it under the gun: laid forward along the near side,
+    /// it stood up the grip in the eye's view as a pale tube over the back of the hand.
+    /// </summary>
+    private static readonly Finger ForegripThumb = new(0.024f, 2.5f, 1.08f, 0.0015f);
+
+    /// <summary>
+    /// The support glove closed round a foregrip as the firing fist closes round its grip: the
+    /// glove drawn tight between the fingers with a dark crease down each web, a groove round each
+    /// finger at its joints and the valleys between the knuckles cut, so each finger reads from
+    /// its knuckle to where it bends round the grip's front.
+    /// </summary>
+    private static Shape ForegripGlove(Grip grip, Vector3 wrist)
+    {
+        var fingers = ForegripFingers;
+        var hand = HandSculptor
+            .Fist(
+                HandSculptor.Palm(grip, -0.032f, 0.029f, wrist, 0.78f),
+                [.. fingers.Select(finger => HandSculptor.WrappedFinger(grip, finger))]
+            )
+            .SmoothUnion(HandSculptor.Webbing(grip, fingers), 0.002f)
+            .SmoothUnion(HandSculptor.WrappedFinger(ThumbWay(grip), ForegripThumb), 0.007f)
+            .SmoothSubtract(HandSculptor.JointGrooves(grip, fingers, null, JointGroove), 0.0006f);
+        var valleys = HandSculptor.Valleys(grip, fingers);
+        return hand.SmoothSubtract(valleys, 0.002f)
+            .Paint(ArmsPalette.Glove)
+            .Print(
+                HandSculptor
+                    .WebCreases(grip, fingers, null, 0.0032f)
+                    .Union(valleys.Inflate(0.0012f)),
+                ArmsPalette.Crease
+            )
+            .SmoothUnion(
+                HandSculptor.KnucklePads(grip, fingers[^1].Depth, fingers[0].Depth, 4),
+                0.003f
+            );
     }
 
     /// <summary>
@@ -645,22 +733,6 @@ public static class ArmsSculptor
         new(-0.0094f, 3.05f, 0.93f, -0.0007f),
         new(-0.0258f, 2.85f, 0.84f, -0.0022f),
     ];
-
-    private static readonly Vector3 ForegripThumbJoint = V(-0.027f, 0.002f, 0.022f);
-
-    private static readonly Vector3 ForegripThumbTip = V(-0.023f, 0.008f, 0.042f);
-
-    /// <summary>
-    /// The thumb along the side of a foregrip, forward from under the palm, jointed and thinning
-    /// to a flattened tip: lofted as one tube of nearly even girth, it stood up the grip's side in
-    /// the eye's view as a balloon finger on a mitten.
-    /// </summary>
-    private static readonly Shape ForegripThumb = HandSculptor.JointedThumb(
-        (Forend.Around(-0.03f, -0.55f, 0.012f), 0.0115f),
-        (V(-0.029f, -0.01f, -0.004f), 0.0102f),
-        (ForegripThumbJoint, 0.0092f),
-        (ForegripThumbTip, 0.0064f)
-    );
 
     /// <summary>
     /// The thumb over a forend, up the flank the eye looks at: from the heel of the palm behind

@@ -15,22 +15,29 @@ internal static class UprightForegrip
     {
         var foot = top + Drop * reach;
         return Shape
-            .Tapered(top, 0.014f, foot, 0.015f)
+            .Tapered(top, Radius - 0.0005f, foot, Radius + 0.0005f)
             .SmoothUnion(Shape.Sphere(foot, 0.019f), 0.008f);
     }
+
+    /// <summary>How thick the grip is where the hand closes round it, from its axis.</summary>
+    public const float Radius = 0.0145f;
 
     /// <summary>
     /// The support hand round the grip hanging from `top`: stood up so the index finger is on
     /// top, then turned so the palm is behind the grip and the forearm runs back and down under
-    /// the gun. Its bone sits behind the grip's axis by the reference forend's thickness less
-    /// the grip's, so the palm lies on it.
+    /// the gun, and leant forward with the grip's rake. Its bone sits on the grip's axis, as the
+    /// hand is closed round the grip itself: stood plumb, the little finger stood off the grip's
+    /// front where it leans away from the hand.
     /// </summary>
     public static GunFrame Hand(Vector3 top) =>
         new(
-            top + V(0, -0.043f, 0.004f) - Vector3.UnitZ * (0.0145f - LongGunSculptor.ReferenceGrip),
+            top + V(0, -0.043f, 0.004f),
             Quaternion.Concatenate(
-                Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f),
-                Quaternion.CreateFromAxisAngle(Vector3.UnitY, 206f * MathF.PI / 180f)
+                Quaternion.Concatenate(
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f),
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitY, 186f * MathF.PI / 180f)
+                ),
+                Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.Atan2(Drop.Z, -Drop.Y))
             )
         );
 
