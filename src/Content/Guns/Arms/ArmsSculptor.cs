@@ -607,8 +607,11 @@ public static class ArmsSculptor
     public static ArmShapes LeftOnForegrip(int seed)
     {
         var grip = Foregrip;
-        var wrist = V(-0.03f, -0.058f, -0.03f);
-        var elbow = wrist + Vector3.Normalize(V(-0.3f, -0.75f, -0.6f)) * 0.3f;
+        // The wrist and forearm a little round the way the fingers close, so the sleeve falls away
+        // down the left of the gun: with the hand turned on the grip towards the eye, a forearm
+        // run straight back from the palm met the trigger guard and the firing hand's thumb.
+        var wrist = V(-0.02f, -0.063f, -0.03f);
+        var elbow = wrist + Vector3.Normalize(V(-0.1f, -0.85f, -0.6f)) * 0.3f;
         var glove = ForendLeather(
             ForegripGlove(grip, wrist / GloveScale),
             grip,
