@@ -19,10 +19,11 @@ public static class ArmsPalette
     // navy came out a blue paw beside the gun, and the two hands round a pistol as one navy heap,
     // while a plain grey ran the hands into the steel as one flat mass, as did a glove at the
     // steel's own value: the back of the firing hand behind the grip read as one black slab
-    // under the receiver. A faint sheen, so the finger tops and knuckles catch a soft light; dead
+    // under the receiver, and a shade above it, in the charcoal of the receiver's lit flank, the
+    // firing hand lost its outline against the gun. A faint sheen, so the finger tops and knuckles catch a soft light; dead
     // matte, the hand read flat, and a little more lit every rim pale, the firing thumb's tip
     // near the eye bleached to a grey cap.
-    public static readonly Material Glove = new("glove", Rgba.Hex("#232731"))
+    public static readonly Material Glove = new("glove", Rgba.Hex("#2D333F"))
     {
         Gloss = 0.055f,
         Variation = 0.07f,
@@ -31,11 +32,12 @@ public static class ArmsPalette
 
     // The firing hand's glove round a handgun, where the eye looks straight down on the backs of
     // both hands: a shade darker than the support hand's lying over it, as the two in one shade,
-    // lit alike, ran together as one blob round the grip.
+    // lit alike, ran together as one blob round the grip, but still above the steel's own black,
+    // or the hand under the slide sank into the gun.
     public static readonly Material HandgunGlove = Glove with
     {
         Name = "glove-handgun",
-        Colour = Rgba.Hex("#171A21"),
+        Colour = Rgba.Hex("#262B36"),
     };
 
     /// <summary>The cuff's strap: the glove's charcoal with no shine at all, as it rings the wrist nearest the eye.</summary>
@@ -46,12 +48,13 @@ public static class ArmsPalette
     // support fingers as an ochre band and read as a strap or as burns; a charcoal near the
     // glove's own value vanished into it and left a mitten; a pale cool grey lit a blue-grey in
     // the key and turned the whole hand light grey beside the gun.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#31353E")) { Gloss = 0.1f };
+    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#414856")) { Gloss = 0.1f };
 
-    // The knuckle guards' padded rubber: the glove's own charcoal a shade lighter, and as dry, so the
-    // guards read as the glove's own. In the pads' colour on the darker glove, or in a paler grey with
+    // The knuckle guards' padded rubber: the glove's own charcoal a clear shade lighter, and as dry,
+    // so the guards read as the glove's own and their tops catch the light along the fist: a bare
+    // shade lighter, the fingers round the grip ran together as one dark lump. In the pads' colour on the darker glove, or in a paler grey with
     // a sheen, each knuckle read as a spot, and a full step lighter the row of them as a blue-grey bar.
-    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#30353F"))
+    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#464E5D"))
     {
         Gloss = 0.06f,
         Variation = 0.05f,
