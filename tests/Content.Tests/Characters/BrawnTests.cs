@@ -278,4 +278,22 @@ public class BrawnTests
 
         Assert.True(neck > 0.78f * skull, $"the neck at its thinnest {neck}, the skull {skull}");
     }
+
+    [Fact]
+    public void A_brutes_grown_forearm_runs_down_into_a_wrist_before_its_hand()
+    {
+        // Its wrist swelled with the forearm, and the raised arm seen end on met the player as
+        // one round lump from the elbow to the claws.
+        var brute = Zombies.HumanMutant;
+        var rig = new BodyRig(brute.Build with { Height = 1f });
+        var arm = BodySculptor.Arm(rig, brute, 0);
+        var elbow = rig.HeadOf(LeftForearm);
+        var wrist = rig.HeadOf(LeftHand);
+        float Thickness(float t) => -arm.Distance(Vector3.Lerp(elbow, wrist, t));
+
+        var swell = Thickness(0.3f);
+        var narrow = Thickness(0.97f);
+
+        Assert.True(narrow < 0.55f * swell, $"the wrist {narrow} under a swell {swell}");
+    }
 }

@@ -19,12 +19,13 @@ public static class BodySculptor
         // arms hung as thin as rope beside the hump and the claws had nothing to swing from.
         var forearms = kind.Mutation is null ? 1f : 1f + 0.4f * b.Muscle;
         var girth = b.Girth * (1f + 0.35f * b.Muscle) * grown;
+        var brawn = Brawn.Of(kind);
         var arm = Brawn.OnArm(
-            Limbs.Arm(rig, side, girth, forearms),
+            Limbs.Arm(rig, side, girth, forearms, Brawn.Wrist(forearms, brawn)),
             rig,
             side,
             girth,
-            Brawn.Of(kind)
+            brawn
         );
         if (BareLimbs.ForearmsBare(kind))
             arm = BareLimbs.OnForearm(arm, rig, side, girth);

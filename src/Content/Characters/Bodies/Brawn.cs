@@ -169,6 +169,15 @@ internal static class Brawn
     }
 
     /// <summary>
+    /// How thick a brute's wrist is against a man's, under a forearm swollen `forearm` times: it
+    /// stays near a man's, so the swell runs down into a wrist before the hand. Grown with the
+    /// forearm, the raised arm seen end on met the player as one round lump from elbow to claws.
+    /// Null with no brawn, for the arm's own taper.
+    /// </summary>
+    public static float? Wrist(float forearm, float brawn) =>
+        brawn > 0f ? float.Lerp(MathF.Sqrt(forearm), 0.8f, brawn) : null;
+
+    /// <summary>
     /// The ridges heaped on a brute's `hump`: a long one either side of the spikes down its spine
     /// and a shorter one slanting out over each shoulder blade, each set into the mound where it is
     /// met. Smooth, the hump caught the rim light as one lilac dome.

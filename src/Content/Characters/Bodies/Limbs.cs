@@ -7,8 +7,17 @@ namespace Cordon.Content.Characters;
 /// <summary>Arms, hands, legs and feet lofted along the rig's bones, tapering with muscle at the top.</summary>
 internal static class Limbs
 {
-    /// <summary>Shoulder to wrist; `side` is 0 for the left arm and 4 for the right.</summary>
-    public static Shape Arm(BodyRig rig, int side, float girth, float forearm = 1f)
+    /// <summary>
+    /// Shoulder to wrist; `side` is 0 for the left arm and 4 for the right. The forearm swells
+    /// `forearm` times a man's and its wrist `wristThickness` times, by default with the swell.
+    /// </summary>
+    public static Shape Arm(
+        BodyRig rig,
+        int side,
+        float girth,
+        float forearm = 1f,
+        float? wristThickness = null
+    )
     {
         var shoulder = rig.HeadOf(LeftUpperArm + side);
         var elbow = rig.HeadOf(LeftForearm + side);
@@ -25,7 +34,7 @@ internal static class Limbs
                 0.043f * girth * forearm
             ),
             new Ring(Vector3.Lerp(elbow, wrist, 0.65f), 0.034f * girth * forearm),
-            new Ring(wrist, 0.026f * girth * MathF.Sqrt(forearm))
+            new Ring(wrist, 0.026f * girth * (wristThickness ?? MathF.Sqrt(forearm)))
         );
         var deltoid = Shape.Ellipsoid(
             shoulder + new Vector3(0, 0.012f, 0),

@@ -47,11 +47,22 @@ internal static class Yoke
                 0.02f * g * size
             )
             .Mirror();
+        // The trapezius climbs a man's neck's length up the nape and no further, so on a long
+        // one the skull stands clear of it: carried up to behind the ears on the brute's, it
+        // walled the head in between its shoulders and the head read small and sunk.
+        var nape = Vector3.Lerp(
+            root + new Vector3(0f, 0f, -0.055f * g),
+            h.At(0.048f, 0.07f, -0.055f),
+            1f / MathF.Max(b.NeckLength, 1f)
+        );
         var trapezius = Shape
             .Tapered(
                 new(0.15f * shoulders * g, root.Y - 0.015f, -0.035f * g),
                 0.045f * g * size,
-                h.At(0.048f, 0.07f, -0.055f),
+                nape with
+                {
+                    X = h.At(0.048f, 0f, 0f).X,
+                },
                 h.Of(0.04f * size)
             )
             .Mirror();

@@ -480,8 +480,9 @@ public static class Zombies
                 // at ten metres: smaller and lower, it sank between the shoulders and the boils.
                 // Grown out of its bull neck at a smaller skull, it read as a knob on the yoke.
                 // Long, as the walk thrusts it out ahead and down: on a short one the skull sat
-                // down in the hump with no throat under it.
-                HeadSize = 1.42f,
+                // down in the hump with no throat under it. At 1.42 the skull was still a fist
+                // on the hulk and the hump's shoulders stood level with its jaw.
+                HeadSize = 1.54f,
                 NeckLength = 2.2f,
             },
             Face = new() { JawOpen = 0.34f, Anger = 1f },
@@ -507,8 +508,9 @@ public static class Zombies
                 // slate hide: only a few shades off the hide, it went the body's dark violet in
                 // the dusk's blue and its snarl was lost against the hump. A cold ash, the hide's
                 // own grey lightened: in a warm bone white it met the player as a pink mask held
-                // up over the slate.
-                FaceSkin = Rgba.Hex("#C2C2BC"),
+                // up over the slate. A step brighter again, so the face is the brightest thing on
+                // it after the embers: at the slate's own light the snarl went grey at ten metres.
+                FaceSkin = Rgba.Hex("#D4D6CE"),
                 // Pale bone broken out over the brow and down the crown, as the spikes on its back.
                 Horns =
                 [
