@@ -197,9 +197,10 @@ public static class Wardrobe
             {
                 Length = 0.7f,
                 // Thick and filthy, so its folds sink deep and go dark: thinner and cleaner,
-                // they read as one flat olive slab over the legs.
+                // they read as one flat olive slab over the legs. Filthier again, or at the
+                // fight's framing its folds still went out under the key and the legs lit flat.
                 Thickness = 0.03f,
-                Dirt = 1.15f,
+                Dirt = 1.4f,
                 Dyed = true,
                 Torn = false,
                 // Torn to long rags at the hem, or it ended in a straight cut.
