@@ -40,7 +40,7 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Assert.NotEmpty(mesh.Submeshes[BodyMaterials.EyesSlot]);
         Assert.Contains(mesh.Submeshes[BodyMaterials.EyesSlot], v => mesh.Colours[v].A == 255);
         Assert.True(mesh.Submeshes.Length <= BodyMaterials.GlowSlot);
-        Assert.InRange(mesh.Bounds.Size.Y, 1.7f, 1.9f);
+        Assert.InRange(mesh.Bounds.Size.Y, 1.7f, 1.95f);
     }
 
     [Fact]

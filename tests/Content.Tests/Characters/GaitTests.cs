@@ -193,6 +193,30 @@ public class GaitTests
         }
     }
 
+    /// <summary>
+    /// The walkers who come up close carry their heads up on their necks as they shamble: jutting
+    /// a man's neck off the hunch, the neck lay level, the head's foot no higher than its own, and
+    /// the jaw sat down on the collar with no throat between them.
+    /// </summary>
+    [Theory]
+    [InlineData("boy")]
+    [InlineData("police")]
+    public void A_near_walker_shambles_with_its_head_up_off_the_collar(string kind)
+    {
+        var rig = new BodyRig(Zombies.ById.Values.Single(k => k.Name == kind).Build);
+        var clip = new BodyClips(rig).Shamble;
+        using var host = new HeadlessHost();
+        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
+        host.RunFrames(3);
+        var lowest = float.PositiveInfinity;
+        for (var frame = 0; frame < (int)(clip.Length * 60f); frame += 3)
+        {
+            host.RunFrames(3);
+            lowest = MathF.Min(lowest, bones[Head].Position.Y - bones[Neck].Position.Y);
+        }
+        Assert.True(lowest > 0.05f, $"{kind}'s head rose only {lowest:F3} m over its neck's foot");
+    }
+
     /// <summary>The lowest and the mean the face points above level through a clip, in degrees.</summary>
     private static (float Lowest, float Mean) FacePitch(BodyRig rig, AnimationClip clip)
     {

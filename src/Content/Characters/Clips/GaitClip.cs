@@ -107,7 +107,7 @@ public static class GaitClip
             );
         var c = gait.Cycle;
         // A short thick neck thrust as far sank the head into the shoulders and hid the face.
-        var thrust = gait.Hunch * 1.2f * MathF.Min(rig.Build.NeckLength, 1f);
+        var thrust = gait.Hunch * 1.2f * MathF.Min(rig.Build.NeckLength, 1f) * rig.Build.NeckThrust;
         // The trunk moves across over the foot that carries the weight. The hips stay on their
         // line: whatever they did sideways would be taken for root motion and slide the feet.
         var waist = rig.LocalOffset(Spine);

@@ -9,6 +9,12 @@ public static class Zombies
     // The head the walkers who come up close wear, over a man's 1.2.
     private const float NearHead = 1.26f;
 
+    // And the neck it sits on, longer than a man's and stood up off the hunched shoulders: at a
+    // man's, jutting as far as his, the big head sat down on the collar and the nearest walker's
+    // jaw met his shirt with no throat between them.
+    private const float NearNeck = 1.7f;
+    private const float NearThrust = 0.5f;
+
     public static BodyKind Boy { get; } =
         new()
         {
@@ -29,7 +35,12 @@ public static class Zombies
             // A head a size over a man's, so the face the player shoots at fills the frame
             // beside the shoulders it hangs between: at a man's, the nearest walker's face
             // was a small mark over his shirt.
-            Build = new() { HeadSize = NearHead },
+            Build = new()
+            {
+                HeadSize = NearHead,
+                NeckLength = NearNeck,
+                NeckThrust = NearThrust,
+            },
             Hair = new(HairStyle.Crop, Rgba.Hex("#2A2420")),
             Outfit = Wardrobe.OfficeWorker,
             Dyes = new()
@@ -128,6 +139,8 @@ public static class Zombies
                 Bust = 0.9f,
                 HandSize = 1.2f,
                 HeadSize = NearHead,
+                NeckLength = NearNeck,
+                NeckThrust = NearThrust,
             },
             // Young: a light brow, a small jaw and chin and nose, the sockets wide.
             Face = new()
@@ -314,6 +327,8 @@ public static class Zombies
                 Girth = 1.12f,
                 Shoulders = 1.04f,
                 HeadSize = NearHead,
+                NeckLength = NearNeck,
+                NeckThrust = NearThrust,
             },
             Hair = new(HairStyle.PeakedCap, Rgba.Hex("#1C2540")),
             // Heavy and square in the jaw under the cap's peak and a hard brow, lined lightly: deep

@@ -33,6 +33,12 @@ public sealed record Physique
 
     public float NeckLength { get; init; } = 1f;
 
+    /// <summary>
+    /// How far a walk juts the neck forward off the hunched shoulders, as a share of a man's: less
+    /// stands it up, so the throat shows between the jaw and the collar of a walker seen close.
+    /// </summary>
+    public float NeckThrust { get; init; } = 1f;
+
     /// <summary>Extra bulk on shoulders, arms and chest, for brutes.</summary>
     public float Muscle { get; init; }
 
