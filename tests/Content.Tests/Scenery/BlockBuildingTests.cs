@@ -266,6 +266,22 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
         );
     }
 
+    [Theory]
+    [MemberData(nameof(PlaceNames))]
+    public void No_shop_front_carries_the_same_name_on_two_of_its_signs(string place)
+    {
+        // A blade hung beside a board with its own words reads as the name printed twice.
+        var fronts = SceneryBlocks
+            .AllOf(Places.All.Single(p => p.Name == place))
+            .SelectMany(plan => plan.Left.Concat(plan.Right).Concat(plan.Start).Concat(plan.End));
+        foreach (var front in fronts)
+        {
+            string?[] words = [front.Sign, front.BladeSign, front.UprightSign];
+            var named = words.OfType<string>().ToArray();
+            Assert.Equal(named.Length, named.Distinct().Count());
+        }
+    }
+
     [Fact]
     public void A_dark_lamp_gives_the_block_no_light_while_the_lit_ones_all_do()
     {

@@ -54,10 +54,10 @@ public static class SceneryBlocks
                     // The first stop sees its end over the alley under the kill counter.
                     BlindLeftEnd = true,
                 },
+                // Its name on the blade alone: a board flat on its front is seen edge-on from the
+                // first stop, and beside the blade it read the name twice.
                 Shop(7f, 3, 2, 4) with
                 {
-                    Sign = "DELI & GROCER",
-                    TallSign = true,
                     BladeSign = "DELI & GROCER",
                     BigBlade = true,
                     Awning = Dusk.Accents[1],
@@ -182,10 +182,10 @@ public static class SceneryBlocks
                 (new Vector3(7.1f, StreetLayout.KerbHeight, 23.5f), 1.1f),
             ],
             // Lamps stand on alternate sides, the first on the left. The second stands short of the
-            // hotel's neon, not across it; the third before the pharmacy, in the foreground of the
-            // first stop's look up the road with its pool beside the police car, and short of the
-            // deli's board, which a post would cross.
-            Lamps = [5f, 16.5f, 22.5f, 44f, 57f],
+            // hotel's neon, not across it; the third at the alley's corner by the pharmacy, in the
+            // foreground of the first stop's look up the road with its pool beside the police car,
+            // and short of the pharmacy's word, which a post further up would cut.
+            Lamps = [5f, 16.5f, 20f, 44f, 57f],
             // The one up the road from the taxi is smashed, so its crash is lit by the fires.
             DarkLamps = [44f],
             Cables = [13f, 29f, 50f],

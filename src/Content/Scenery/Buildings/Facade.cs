@@ -19,12 +19,6 @@ public sealed record Facade
     public string? Sign { get; init; }
 
     /// <summary>
-    /// Whether the board over the shop stands tall, in its lettering's own proportions, up past
-    /// the ledge to the first floor's sills: the trade a street is known by, read from its far end.
-    /// </summary>
-    public bool TallSign { get; init; }
-
-    /// <summary>
     /// Where the board's words stand along it: 0 at its left end as seen from the street, 1 at
     /// its right. A board the frame's edge cuts at a stop keeps its words in the end seen there.
     /// </summary>

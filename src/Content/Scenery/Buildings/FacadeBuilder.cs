@@ -486,34 +486,15 @@ public sealed class FacadeBuilder(
             Doorway(frame, d0, d1, wall, trim);
         }
         if (facade.Sign is { } words)
-        {
-            if (facade.TallSign)
-            {
-                // Four to one and stood out past the ledge it covers: taller than a strip along
-                // the front, so its words are lettered larger.
-                var tall = MathF.Min((width - 2 * Side - 0.4f) / 4f, g + SillHeight - 0.32f - high);
-                var middle = width / 2f;
-                Board(
-                    frame,
-                    middle - 2 * tall,
-                    middle + 2 * tall,
-                    high + 0.12f,
-                    high + 0.12f + tall,
-                    words,
-                    0.2f
-                );
-            }
-            else
-                Board(
-                    frame,
-                    Side + 0.2f,
-                    width - Side - 0.2f,
-                    high + 0.12f,
-                    g - 0.22f,
-                    words,
-                    along: facade.SignAlong
-                );
-        }
+            Board(
+                frame,
+                Side + 0.2f,
+                width - Side - 0.2f,
+                high + 0.12f,
+                g - 0.22f,
+                words,
+                facade.SignAlong
+            );
         if (facade.Awning is { } awning)
             Awning(frame, Side, width - Side, high - 0.05f, awning.ToVector(), trim);
     }
@@ -804,10 +785,10 @@ public sealed class FacadeBuilder(
         float v0,
         float v1,
         string words,
-        float proud = 0.1f,
-        float along = 0.5f
+        float along
     )
     {
+        const float proud = 0.1f;
         var (centre, size) = frame.Box(u0 - 0.06f, u1 + 0.06f, v0 - 0.06f, v1 + 0.06f, 0, proud);
         mesh.Box(centre, size, place.Palette.Metal.ToVector(), cell: 3f);
         signs.Letter(
