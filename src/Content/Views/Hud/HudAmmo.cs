@@ -9,8 +9,9 @@ namespace Cordon.Content.Views;
 
 /// <summary>
 /// The clip at the bottom left, on a dark plate: the rounds left as a large number, then a
-/// cartridge for each round of the magazine, brass while loaded. The plate fits the magazine, so a
-/// pistol's eight sit on a short plate and a rifle's thirty on a long one.
+/// cartridge for each round of the magazine, brass while loaded and a faint cool grey once spent,
+/// so the empty ones read as gone. The plate fits the magazine, so a pistol's eight sit on a short
+/// plate and a rifle's thirty on a long one.
 /// </summary>
 public static class HudAmmo
 {
@@ -70,9 +71,9 @@ public static class HudAmmo
                 {
                     BulletsLayoutGroup = grid,
                     BulletTemplateImg = template,
-                    NormalBulletColor = Color.White,
-                    LowAmmoBulletColor = new Color(1f, 0.42f, 0.36f, 1f),
-                    BulletConsumedColor = new Color(0.32f, 0.33f, 0.38f, 0.55f),
+                    NormalBulletColor = new Color(1f, 0.8f, 0.36f, 1f),
+                    LowAmmoBulletColor = new Color(0.98f, 0.34f, 0.14f, 1f),
+                    BulletConsumedColor = new Color(0.6f, 0.64f, 0.72f, 0.45f),
                 },
             }
         );

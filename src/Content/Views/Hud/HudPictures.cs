@@ -52,8 +52,9 @@ public static class HudPictures
         )
     );
 
-    // Painted in its own brass and copper, so the clip's white tint shows it as it is, the low-ammo
-    // red warms it and the spent grey dulls it. Small, as it is drawn at about its own pixels, and
+    // Painted in light alone, with only a warm hint on the bullet, so the clip's tint gives it its
+    // colour whole: brass while loaded, red when low, and a cool grey once spent, which a brass
+    // picture dulled by a tint could never reach. Small, as it is drawn at about its own pixels, and
     // in the shared atlas, so the clip batches with its plate and number.
     private static readonly Lazy<Sprite> cartridge = new(() =>
         Whole(Paint("hud-cartridge", 16, 48, PaintCartridge, sharesAtlas: true))
@@ -68,7 +69,7 @@ public static class HudPictures
     private static Sprite Whole(UITexture texture) =>
         new(texture.Name, texture, new Rect(0, 0, texture.Width, texture.Height));
 
-    // A rimmed brass case with a neck, under a rounded copper bullet; lit from the left as a
+    // A rimmed case with a neck, under a rounded bullet a shade warmer; lit from the left as a
     // cylinder, with a bright streak down it.
     private static Color PaintCartridge(float u, float v)
     {
@@ -88,7 +89,7 @@ public static class HudPictures
         var round = MathF.Sqrt(MathF.Max(0f, 1f - x * x));
         var streak = MathF.Exp(-MathF.Pow((x + 0.38f) / 0.2f, 2f));
         var light = 0.45f + 0.55f * round - 0.12f * x + 0.45f * streak;
-        var (r, g, b) = v < 0.71f ? (0.96f, 0.74f, 0.3f) : (0.86f, 0.46f, 0.26f);
+        var (r, g, b) = v < 0.71f ? (1f, 1f, 1f) : (1f, 0.76f, 0.68f);
         // The groove above the rim sits in shadow.
         if (v is >= 0.07f and < 0.11f)
             light *= 0.6f;
