@@ -11,16 +11,7 @@ public sealed class BlindEndTests
         var mesh = new SceneryMesh();
         // A left-hand front facing the road, its end over an alley at the near end.
         var frame = new FacadeFrame(new Vector3(-8f, 0f, 20f), Vector3.UnitX);
-        var lamp = new BlindEnd(mesh, Places.Street, SignAtlas.Paint(Places.Street)).Lay(
-            frame,
-            SceneryLayer.Render,
-            Vector3.One,
-            from: 0f,
-            height: 17f,
-            back: -10f,
-            repeat: null,
-            seed: 3
-        );
+        var lamp = Lay(mesh, Places.Street, frame);
         float OutOfEnd(Vector3 p) => -Vector3.Dot(p - frame.Origin, frame.Right);
 
         // The wall lies in the end's plane; the pipe, the runs and the lamp stand before it,
@@ -56,7 +47,15 @@ public sealed class BlindEndTests
         var dock = Places.Dock;
         Assert.Empty(dock.Posters);
 
-        new BlindEnd(mesh, dock, SignAtlas.Paint(dock)).Lay(
+        Lay(mesh, dock, frame);
+
+        Assert.Empty(mesh[SceneryLayer.Lettering].Positions);
+        Assert.NotEmpty(mesh[SceneryLayer.Render].Positions);
+    }
+
+    /// <summary>A blind end 17 m tall over a 10 m deep building, laid as the street's blocks lay one.</summary>
+    private static Lamp Lay(SceneryMesh mesh, Place place, FacadeFrame frame) =>
+        new BlindEnd(mesh, place, SignAtlas.Paint(place)).Lay(
             frame,
             SceneryLayer.Render,
             Vector3.One,
@@ -66,8 +65,4 @@ public sealed class BlindEndTests
             repeat: null,
             seed: 3
         );
-
-        Assert.Empty(mesh[SceneryLayer.Lettering].Positions);
-        Assert.NotEmpty(mesh[SceneryLayer.Render].Positions);
-    }
 }

@@ -44,9 +44,7 @@ public class PropTests
     {
         using var runtime = new Runtime();
 
-        var prop = PropTemplates.Build(kind, PlaceLook.Of(Places.Street));
-
-        var drum = prop.Transform.Find("Intact")!.Owner.GetComponent<MeshRenderer>()!;
+        var drum = StreetDrum(kind);
         var near = drum.SharedMesh;
         Assert.Same(near, drum.MeshAt(PropPiece.FarFrom - 0.5f));
         var far = drum.MeshAt(PropPiece.FarFrom);
@@ -68,9 +66,7 @@ public class PropTests
     {
         using var runtime = new Runtime();
 
-        var prop = PropTemplates.Build(kind, PlaceLook.Of(Places.Street));
-
-        var drum = prop.Transform.Find("Intact")!.Owner.GetComponent<MeshRenderer>()!;
+        var drum = StreetDrum(kind);
         var near = Grime(drum.SharedMesh);
         var far = Grime(drum.MeshAt(PropPiece.FarFrom)!);
         Assert.InRange(near.Foot, 0.3f, 0.7f);
@@ -89,9 +85,7 @@ public class PropTests
         // Sunk into the wall or painted darker than it, the hoops read as grooves across a tub.
         using var runtime = new Runtime();
 
-        var prop = PropTemplates.Build(kind, PlaceLook.Of(Places.Street));
-
-        var mesh = prop.Transform.Find("Intact")!.Owner.GetComponent<MeshRenderer>()!.SharedMesh;
+        var mesh = StreetDrum(kind).SharedMesh;
         var outside = Enumerable
             .Range(0, mesh.VertexCount)
             .Where(v => MathF.Abs(mesh.Normals![v].Y) < 0.5f)
@@ -143,4 +137,11 @@ public class PropTests
         var top = At(1f);
         return (At(0f) / top, At(1f / 3f) / top);
     }
+
+    /// <summary>The intact drum of a barrel built for the street.</summary>
+    private static MeshRenderer StreetDrum(PropKind kind) =>
+        PropTemplates
+            .Build(kind, PlaceLook.Of(Places.Street))
+            .Transform.Find("Intact")!
+            .Owner.GetComponent<MeshRenderer>()!;
 }
