@@ -45,6 +45,21 @@ public static class GunPalette
     };
 
     /// <summary>
+    /// A handgun's slide and frame steel, blued a step under the receivers' own: held out near the
+    /// eye with its top rolled up to the key, in that steel the slide's top and rear lit as one
+    /// flat light grey block over the hands. Near black and unworn, its light is kept for the
+    /// polished bevels along a slide's shoulders and a top strap's edges: worn as the receivers'
+    /// steel is, the wear ran out across the revolver frame's long flat triangles and lit its
+    /// whole side a flat grey again.
+    /// </summary>
+    public static readonly Material Blued = new("gun-blued", Rgba.Hex("#111318"))
+    {
+        Gloss = 0.12f,
+        Variation = 0.08f,
+        VariationScale = 0.012f,
+    };
+
+    /// <summary>
     /// Long thin tubes, blued clean: a barrel is a few long triangles round, and the steel's
     /// speckle and the rubbed-edge test read at their corners mottled it light and dark along
     /// its length. A little more sheen than the receiver, so the tube's lit edge runs soft along it.

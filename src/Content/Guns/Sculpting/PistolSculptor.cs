@@ -31,7 +31,7 @@ internal static class PistolSculptor
                 ),
                 0.006f
             )
-            .Paint(d.Furniture == Furniture.Wood ? GunPalette.Parkerised : GunPalette.Polymer);
+            .Paint(d.Furniture == Furniture.Wood ? GunPalette.Blued : GunPalette.Polymer);
         if (d.Railed)
             for (var z = 0.07f; z < d.ReceiverFront - 0.02f; z += 0.01f)
                 frame = frame.Subtract(Block(frameY - 0.008f, z, z + 0.004f, 0.03f, 0.002f, 0f));
@@ -44,7 +44,7 @@ internal static class PistolSculptor
             var panels = PistolGrip(GunPalette.Wood, 0.092f)
                 .Intersect(Shape.Box(V(0, -0.05f, -0.01f), V(0.0145f, 0.2f, 0.2f)));
             var screw = V(0.0165f, -0.045f, -0.018f);
-            grip = PistolGrip(GunPalette.Metal, 0.095f)
+            grip = PistolGrip(GunPalette.Blued, 0.095f)
                 .Intersect(Shape.Box(V(0, -0.05f, -0.01f), V(0.0115f, 0.2f, 0.2f)))
                 .Union(panels.Subtract(Shape.Sphere(screw, 0.0045f).Mirror(), GunPalette.WoodGrain))
                 .Union(
@@ -63,7 +63,7 @@ internal static class PistolSculptor
                 0.003f
             )
             .Union(Rod(bore, d.ReceiverFront - 0.01f, muzzleZ, d.BarrelRadius * 1.3f))
-            .Paint(GunPalette.Metal)
+            .Paint(GunPalette.Blued)
             .Subtract(BoreHole(bore, muzzleZ, d.BarrelRadius * 0.75f), GunPalette.Bore)
             .SmoothSubtract(
                 Block(slideY + halfHeight * 0.5f, 0.02f, 0.05f, 0.008f, 0.006f, 0.001f, halfWidth),
@@ -107,17 +107,18 @@ internal static class PistolSculptor
 
         // The key light runs down the slide's shoulders where its flats turn into the rounded top:
         // in the slide's own dark steel that turn shaded as the flat did, and the slide read as a
-        // plain grey block. A strip of rubbed steel there gives it a lit edge along its length.
+        // plain grey block. A line of steel polished bare there gives the blued slide a bright
+        // bevel along its length.
         var shoulder = slideY + halfHeight - halfWidth * 0.33f;
         slide = slide.Print(
             Shape
                 .Capsule(
                     V(halfWidth, shoulder, -d.ReceiverBack),
                     V(halfWidth, shoulder, d.ReceiverFront),
-                    0.0016f
+                    0.0014f
                 )
                 .Mirror(),
-            GunPalette.Rubbed
+            GunPalette.Polished
         );
         // The slide's front face rubbed bright round its top edge, where holsters wear it, and
         // its lower edge inked dark along the frame: in one steel the slide's nose and the seam

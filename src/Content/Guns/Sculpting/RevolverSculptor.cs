@@ -75,8 +75,8 @@ internal static class RevolverSculptor
                 Slope(V(0, bore + 0.019f, -0.012f), V(0, bore + 0.006f, -d.ReceiverBack), 1f),
                 0.004f
             )
-            .Paint(GunPalette.Metal);
-        // The top strap's edges rubbed bright and the sighting groove down its middle inked dark:
+            .Paint(GunPalette.Blued);
+        // The top strap's edges polished bright and the sighting groove down its middle inked dark:
         // in one steel the frame over the cylinder read as a flat grey box.
         var strapTop = bore + 0.017f;
         var strapFrom = -d.ReceiverBack + 0.012f;
@@ -89,7 +89,7 @@ internal static class RevolverSculptor
                         0.0014f
                     )
                     .Mirror(),
-                GunPalette.Rubbed
+                GunPalette.Polished
             )
             .Print(
                 Block(strapTop, strapFrom, d.ReceiverFront, 0.0011f, 0.0012f, 0f),
@@ -128,7 +128,7 @@ internal static class RevolverSculptor
                     0.001f
                 )
             )
-            .Paint(GunPalette.Metal)
+            .Paint(GunPalette.Blued)
             .Subtract(BoreHole(bore, muzzleZ, d.BarrelRadius * 0.55f), GunPalette.Bore);
         var grip = PistolGrip(GunPalette.Wood, 0.092f)
             .SmoothUnion(
