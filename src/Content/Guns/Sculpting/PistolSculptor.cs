@@ -267,6 +267,6 @@ internal static class PistolSculptor
         var plate = Shape
             .Box(bottom - GripAxis * 0.001f, V(0.0125f, 0.004f, 0.019f), 0.002f)
             .TurnAbout(bottom, Rake(-18f));
-        return new(PartNames.Magazine, body.Union(plate).Paint(GunPalette.Metal), top);
+        return new(PartNames.Magazine, body.Union(plate).Paint(GunPalette.Blued), top);
     }
 }
