@@ -1218,6 +1218,30 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Assert.DoesNotContain(shirt, p => MathF.Abs(p.X) is > 0.08f and < 0.14f);
     }
 
+    [Fact]
+    public async Task The_road_workers_vest_leaves_his_shoulders_to_the_shirt_but_a_strap_by_the_neck()
+    {
+        var model = new BodyModel(Zombies.Cone);
+        var mesh = await model.Whole;
+        var neckY = model.Rig.HeadOf(Neck).Y;
+        var shoulder = model.Rig.HeadOf(RightUpperArm).X;
+        // The vest's yellow, lit or shaded, and below his head, where the cone's orange would pass.
+        var vest = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Select(v => (At: mesh.Positions[v], Paint: mesh.Colours[v].ToVector()))
+            .Where(c =>
+                c.At.Y < neckY
+                && c.Paint.Y > 0.3f
+                && c.Paint.X > 0.5f * c.Paint.Y
+                && c.Paint.Z < 0.6f * c.Paint.Y
+            )
+            .Select(c => c.At)
+            .ToArray();
+
+        Assert.DoesNotContain(vest, p => p.Y > neckY - 0.12f && MathF.Abs(p.X) > shoulder - 0.03f);
+        Assert.Contains(vest, p => p.Y > neckY - 0.06f && MathF.Abs(p.X) is > 0.06f and < 0.13f);
+    }
+
     [Theory]
     [InlineData(LeftHand)]
     [InlineData(RightHand)]

@@ -43,7 +43,10 @@ internal static class ReflectiveBands
         {
             if (Finish.Hit(mesh, from, towards) is not { } hit)
                 return null;
-            var colour = mesh.Colours[hit.Corner].ToVector();
+            // The paint blended where the ray lands, not its nearest corner's: the vest's few big
+            // faces reach to the shirt in the opening and the armholes, and a band whose rays
+            // landed near a shirt corner broke off in pieces across the yellow.
+            var colour = hit.Paint;
             var yellow = colour.X > 0.5f * colour.Y && colour.Z < 0.6f * colour.Y;
             // Proud by what the vest's long facets bulge between two corners, as the tie is.
             // Lifted back along the ray rather than the facet's normal: the facets lean every way,

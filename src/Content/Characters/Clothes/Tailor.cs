@@ -884,14 +884,7 @@ internal static class Tailor
                 .Intersect(collar)
                 .Intersect(Shape.HalfSpace(new(0, VestHemY(rig), 0), -Vector3.UnitY))
                 .Subtract(VestOpening(rig, neckY))
-                .Subtract(
-                    Shape
-                        .Sphere(
-                            rig.HeadOf(RightUpperArm) + new Vector3(-0.015f, -0.03f, 0),
-                            0.075f * b.Girth
-                        )
-                        .Mirror()
-                ),
+                .Subtract(VestArmholes(rig)),
             GarmentKind.Trousers => Lower(rig, kind, garment.Length)
                 .Inflate(t)
                 .Fold(Folding(rig, kind, garment, creases, seed)!.Value)
@@ -1742,9 +1735,10 @@ internal static class Tailor
     private static float VestHemY(BodyRig rig) => rig.HeadOf(Hips).Y + 0.04f;
 
     /// <summary>
-    /// A vest hangs open down the front, the gap a few fingers wide at the chest and spreading to
-    /// a hand's width at the hem over the belly: closed, it was one yellow box from the armholes
-    /// to the hem, and the shirt showing down the middle is what says a vest worn over it.
+    /// A vest hangs open down the front, the gap a hand wide at the chest and spreading to two at
+    /// the hem over the belly: closed, it was one yellow box from the armholes to the hem, and the
+    /// shirt showing down the middle is what says a vest worn over it. Narrower, the gap was a
+    /// pixel's dark seam down the street.
     /// </summary>
     private static Shape VestOpening(BodyRig rig, float neckY)
     {
@@ -1760,8 +1754,29 @@ internal static class Tailor
             .Intersect(Shape.HalfSpace(Vector3.Zero, -Vector3.UnitZ));
     }
 
-    private const float VestChestHalfGap = 0.02f;
-    private const float VestHemHalfGap = 0.05f;
+    /// <summary>
+    /// A vest's armholes cut wide and deep, leaving only a strap over each shoulder beside the
+    /// neck: cut round the arm alone, the yellow ran out over the shoulders to their points and
+    /// the arms came out of the top corners of a box, where the shirt's shoulders and sleeves
+    /// are what give the man his outline inside it.
+    /// </summary>
+    private static Shape VestArmholes(BodyRig rig)
+    {
+        var b = rig.Build;
+        var strap = rig.HeadOf(RightUpperArm).X - VestStrapReach * b.Shoulders;
+        var bottom = rig.HeadOf(Neck).Y - VestArmholeDepth;
+        // Through the body front to back, its inner lower corner rounded into the armhole's curve.
+        var half = new Vector3(0.2f, 0.2f, 0.3f);
+        return Shape.Box(new(strap + half.X, bottom + half.Y, 0), half, 0.07f * b.Girth).Mirror();
+    }
+
+    // How far in from the shoulder's joint the strap's outer edge lies, and how far below the
+    // neck's foot the armhole's bottom.
+    private const float VestStrapReach = 0.06f;
+    private const float VestArmholeDepth = 0.2f;
+
+    private const float VestChestHalfGap = 0.035f;
+    private const float VestHemHalfGap = 0.075f;
 
     /// <summary>Everything above the hem: `length` 0 cuts at the hips, 1 at the ankles.</summary>
     private static Shape Hem(BodyRig rig, float length) =>

@@ -108,7 +108,10 @@ public static class Wardrobe
 
     public static Outfit RoadWorker { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#6A88A8")) { Length = 0.3f, Dyed = true },
+            // A dark tee under the vest, so its shoulders and sleeves stand apart from the yellow and
+            // from the jeans: in a light blue it ran on into the jeans and he read as one blue man
+            // in a yellow box.
+            new(GarmentKind.Shirt, Rgba.Hex("#4E525C")) { Length = 0.3f, Dyed = true },
             // A warm safety yellow short of lemon: the figure's paint is pushed out from grey on
             // its way to the eye, and a full lemon clipped to one flat yellow that no light or
             // shade moved, so only the tape may be that bright; as green as lemon but darker, it

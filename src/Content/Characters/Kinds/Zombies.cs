@@ -299,15 +299,15 @@ public static class Zombies
             {
                 Cloth =
                 [
-                    Rgba.Hex("#A84A3A"),
-                    Rgba.Hex("#6A6A60"),
+                    // No tan: under the warm key it went the vest's own mustard round its edges.
+                    Rgba.Hex("#606258"),
                     Rgba.Hex("#4A6A4A"),
-                    Rgba.Hex("#8A7A5A"),
+                    Rgba.Hex("#A84A3A"),
                 ],
             },
             Armour = [new(GearKind.Cone, Rgba.Hex("#F05A1A")) { Trim = Dyes.Pale("#F2F0E8") }],
-            // A few short of the common share: the rounder slope from neck to shoulder, which his
-            // vest hides, came out eight triangles over what he had, and the runner behind him one.
+            // A few short of the common share: the rounder slope from neck to shoulder came out
+            // eight triangles over what he had, and the runner behind him one.
             TargetTriangles = 4360,
         };
 
