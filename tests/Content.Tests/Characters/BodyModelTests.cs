@@ -1199,6 +1199,8 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Assert.Contains(laid, p => p.Z > 0.1f && p.Y < chest.Y - 0.05f);
         Assert.Contains(laid, p => p.Z < -0.1f && p.Y < chest.Y - 0.05f);
         Assert.Contains(laid, p => p.Z > 0.05f && p.Y > chest.Y + 0.05f);
+        // None bridged out to the arms hung beside him.
+        Assert.DoesNotContain(laid, p => new Vector2(p.X, p.Z).Length() > 0.3f);
     }
 
     [Fact]

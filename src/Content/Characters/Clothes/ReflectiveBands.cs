@@ -47,7 +47,10 @@ internal static class ReflectiveBands
             // faces reach to the shirt in the opening and the armholes, and a band whose rays
             // landed near a shirt corner broke off in pieces across the yellow.
             var colour = hit.Paint;
-            var yellow = colour.X > 0.5f * colour.Y && colour.Z < 0.6f * colour.Y;
+            // Yellow down into the vest's cool fold shade, which lifts its blue towards its green:
+            // held to a lit yellow's blue, the bands broke off wherever they crossed a fold. The
+            // sallow skin and the grey the shirt is dyed from keep more blue than this.
+            var yellow = colour.X > 0.5f * colour.Y && colour.Z < 0.75f * colour.Y;
             // Proud by what the vest's long facets bulge between two corners, as the tie is.
             // Lifted back along the ray rather than the facet's normal: the facets lean every way,
             // and lifted along them the strip's corners wandered into a zigzag.
@@ -71,15 +74,21 @@ internal static class ReflectiveBands
         // Both below the vest's open neck, where the front rays would meet the shirt.
         foreach (var y in (ReadOnlySpan<float>)[chestY - 0.09f * height, chestY - 0.17f * height])
         {
-            var ring = new (Vector3, Vector3)?[Around];
+            var ring = new (Vector3 At, Vector3 Normal)?[Around];
             for (var a = 0; a < Around; a++)
             {
                 var angle = 2f * MathF.PI * a / Around;
                 var inward = -new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
                 ring[a] = OnVest(new Vector3(0, y, 0) - inward * 0.6f * height, inward);
             }
+            // Not across to an arm hung beside the vest, whose shaded sleeve can pass for its
+            // yellow: a strip from the vest out to it stood off his side as a white spike.
             for (var a = 0; a < Around; a++)
-                if (ring[a] is { } from && ring[(a + 1) % Around] is { } to)
+                if (
+                    ring[a] is { } from
+                    && ring[(a + 1) % Around] is { } to
+                    && Vector3.Distance(from.At, to.At) < 0.1f * height
+                )
                     Strip(from, to, Vector3.UnitY * half);
         }
         // The braces, from the upper band up either side of the neck to the shoulders.
