@@ -121,6 +121,9 @@ public static class Wardrobe
             {
                 Stripe = Dyes.Pale("#F6F6EE"),
                 Torn = false,
+                // Wiped plastic-coated cloth: grimed and blotched as a shirt is, its yellow went a
+                // dull olive mottled brown down the street.
+                Dirt = 0.55f,
             },
             new(GarmentKind.Trousers, Rgba.Hex("#3A5A8A")) { Length = 0.94f },
             Shoes("#5A3E24"),
