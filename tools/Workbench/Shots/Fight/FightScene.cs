@@ -34,10 +34,13 @@ internal sealed class FightScene
         // Two in their kind's other look, as the game's pools mix them. In front of the police
         // car, not behind it, where its roof hid all but a head.
         (Restyling.Of(Zombies.Cone, 1), -3f, 7.2f, 160f, 2),
-        (Zombies.Medic, 4.2f, 9.5f, 200f, 1),
-        // Back up the road behind the boss's shoulder, where it is drawn thinned as the boss
-        // would be there: what the boss costs up close comes out of it.
-        (Zombies.Armored, -1.7f, 11.5f, 176f, 3),
+        // Far enough up to be drawn thinned, as the armoured man before the car is not: what he
+        // costs whole comes out of her.
+        (Zombies.Medic, 5f, 10.5f, 200f, 1),
+        // Come out from behind the police car's nose, between it and the boss's claws: a step
+        // further up the road its bonnet hid all but his helmet and shoulders, and he read as a
+        // silver ball on a blob.
+        (Zombies.Armored, -1.35f, 10f, 176f, 3),
         // Between the boss's claws and the barricade's board: behind the board it hid his top,
         // and his hood and bare shins read as a stick with a ball on it.
         (Zombies.BoyRunner, 2.9f, 12.5f, 196f, 3),
@@ -57,6 +60,9 @@ internal sealed class FightScene
     {
         [2] = (2.2f, 8f),
         [4] = (-5f, 12f),
+        // No car hides him here: he stays back behind the boss's shoulder, where he is drawn
+        // thinned as the boss would be there, and what the boss costs up close comes out of him.
+        [5] = (-1.7f, 11.5f),
         [6] = (-3.8f, 16f),
     };
 
