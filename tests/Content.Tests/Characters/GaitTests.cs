@@ -40,6 +40,46 @@ public class GaitTests
         Assert.True(nearest > 0.24f, $"a claw came {nearest:F3} m from the middle of the chest");
     }
 
+    /// <summary>
+    /// Seen from up the road, a runner is known by its elbows pumping out past its flanks and its
+    /// head carried up over its hips: with the elbows tucked to the ribs and the trunk thrown down
+    /// over the legs, thirteen metres off it read as a stick, its chest turned to the ground in
+    /// shade and its head sunk to its shoulders.
+    /// </summary>
+    [Fact]
+    public void The_run_pumps_its_elbows_out_past_its_flanks_and_carries_its_head_high()
+    {
+        var rig = new BodyRig(new Physique());
+        var clip = new BodyClips(rig).Run;
+        using var host = new HeadlessHost();
+        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
+        host.RunFrames(5);
+        var narrowest = float.PositiveInfinity;
+        var lowest = float.PositiveInfinity;
+        var standing = rig.HeadOf(Head).Y - rig.HeadOf(Hips).Y;
+        for (var frame = 0; frame < (int)(clip.Length * 60f); frame += 3)
+        {
+            host.RunFrames(3);
+            var chest = bones[Chest];
+            foreach (var side in (ReadOnlySpan<int>)[0, 4])
+            {
+                var shoulder = chest.InverseTransformPoint(bones[LeftUpperArm + side].Position);
+                var elbow = chest.InverseTransformPoint(bones[LeftForearm + side].Position);
+                narrowest = MathF.Min(narrowest, (elbow.X - shoulder.X) * MathF.Sign(shoulder.X));
+            }
+            lowest = MathF.Min(lowest, bones[Head].Position.Y - bones[Hips].Position.Y);
+        }
+
+        Assert.True(
+            narrowest > 0.05f,
+            $"an elbow came in to {narrowest:F3} m out from its shoulder"
+        );
+        Assert.True(
+            lowest > 0.8f * standing,
+            $"the head sank to {lowest / standing:P0} of its standing height over the hips"
+        );
+    }
+
     [Theory]
     [InlineData("Shamble")]
     [InlineData("Limp")]

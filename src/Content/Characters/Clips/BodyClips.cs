@@ -129,10 +129,15 @@ public sealed class BodyClips
                 Stretch = 0.93f,
                 Reach = 12f,
                 Elbows = 88f,
-                Spread = 14f,
+                // Elbows pumping out past the flanks and the feet a little apart, so the outline
+                // up the road is arms and legs: tucked to the ribs, a runner at thirteen metres
+                // was a stick. Thrown down further over the legs, its chest faced the road in
+                // shade and its head sank to its shoulders.
+                Spread = 30f,
+                Width = 5f,
                 ArmSwing = 58f,
                 ArmPhase = -0.25f,
-                Lean = 44f,
+                Lean = 32f,
                 Hunch = 16f,
                 Sway = 3f,
                 Twist = 9f,

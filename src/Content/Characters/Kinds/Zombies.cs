@@ -76,12 +76,13 @@ public static class Zombies
             Seed = 11,
             // Lanky: a hand taller than the office walker, lean, with long bare shins under his
             // shorts. At the walker's build, in the hood, he was the walker in orange; thin as a
-            // rail, thirteen metres up the road he was a green stick with a ball on top.
+            // rail, thirteen metres up the road he was a green stick with a ball on top; still
+            // narrow in the shoulders, his top was a dark strip between his arms.
             Build = new()
             {
                 Height = 1.07f,
-                Girth = 0.9f,
-                Shoulders = 0.98f,
+                Girth = 0.95f,
+                Shoulders = 1.06f,
                 LegLength = 1.1f,
                 ArmLength = 1.05f,
             },
