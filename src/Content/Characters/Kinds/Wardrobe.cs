@@ -100,8 +100,10 @@ public static class Wardrobe
             // Olive drab a good step lighter than the black helmet and vest over it, so the gear
             // reads as gear and not as more of one dark figure. A drab gone grey with wear: its
             // green's lead over red, pushed out from grey down the street, lit his legs lime.
+            // Trousers a dark earth brown under it: in the shirt's drab, fifteen metres up the
+            // road shirt and legs ran together into one olive sack.
             new(GarmentKind.Shirt, Rgba.Hex("#6A7050")) { Length = 1f, Dyed = true },
-            new(GarmentKind.Trousers, Rgba.Hex("#5A5A46")) { Length = 0.95f },
+            new(GarmentKind.Trousers, Rgba.Hex("#4A3E30")) { Length = 0.95f },
             Belt,
             Shoes("#1E1E1E"),
         ]);
