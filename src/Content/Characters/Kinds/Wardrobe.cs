@@ -64,7 +64,9 @@ public static class Wardrobe
                 Thickness = 0.008f,
                 Dyed = true,
             },
-            new(GarmentKind.Trousers, Rgba.Hex("#3A3A44")) { Length = 0.32f },
+            // Grey sweat shorts, lighter than the deep-dyed top: as dark, with the sunset behind
+            // him, top and shorts ran into one dark strip down to his bare knees.
+            new(GarmentKind.Trousers, Rgba.Hex("#727682")) { Length = 0.32f },
             WhiteShoes,
         ]);
 
@@ -100,8 +102,8 @@ public static class Wardrobe
             // Olive drab a good step lighter than the black helmet and vest over it, so the gear
             // reads as gear and not as more of one dark figure. A drab gone grey with wear: its
             // green's lead over red, pushed out from grey down the street, lit his legs lime.
-            // Trousers a dark earth brown under it: in the shirt's drab, fifteen metres up the
-            // road shirt and legs ran together into one olive sack.
+            // Trousers a dark earth brown under it: in the shirt's drab, ten metres up the road
+            // shirt and legs ran together into one olive sack.
             new(GarmentKind.Shirt, Rgba.Hex("#6A7050")) { Length = 1f, Dyed = true },
             new(GarmentKind.Trousers, Rgba.Hex("#4A3E30")) { Length = 0.95f },
             Belt,
