@@ -77,7 +77,8 @@ public static class Zombies
             // Lanky: a hand taller than the office walker, lean, with long bare shins under his
             // shorts. At the walker's build, in the hood, he was the walker in orange; thin as a
             // rail, thirteen metres up the road he was a green stick with a ball on top; still
-            // narrow in the shoulders, his top was a dark strip between his arms.
+            // narrow in the shoulders, his top was a dark strip between his arms, and the hood
+            // drawn round a man's head left a ball too small to show a face under it.
             Build = new()
             {
                 Height = 1.07f,
@@ -85,6 +86,7 @@ public static class Zombies
                 Shoulders = 1.06f,
                 LegLength = 1.1f,
                 ArmLength = 1.05f,
+                HeadSize = 1.3f,
             },
             Hair = new(HairStyle.Hood, Rgba.Hex("#D0701C")),
             // A boy's narrow face out of the hood, gaunt from the running, the nose gone: in the
