@@ -84,7 +84,10 @@ public static class ZombieEyes
         foreach (var side in GlowingEyes.Sides(model.Kind))
         {
             // The bones stand unrotated at rest, so the head bone's frame is the body's moved to it.
-            var centre = GlowingEyes.CentreOf(rig, side) - rig.HeadOf(Head) + Vector3.UnitZ * Ahead;
+            var centre =
+                GlowingEyes.CentreOf(rig, model.Kind, side)
+                - rig.HeadOf(Head)
+                + Vector3.UnitZ * Ahead;
             builder.AddFacingQuad(centre, Vector3.UnitZ, new Vector2(size), HaloOf(model.Kind));
         }
         return builder.Build($"{model.Kind.Name} eye glow");

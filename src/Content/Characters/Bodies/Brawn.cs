@@ -33,14 +33,15 @@ internal static class Brawn
         var hipY = rig.HeadOf(Hips).Y;
         var shoulders = b.Shoulders + b.Muscle * 0.18f;
         // Where the muscle shade paints its pectorals and abdominal rows, so the painted grooves
-        // fall between the sculpted masses and not across them.
+        // fall between the sculpted masses and not across them. Standing well out of the
+        // barrel: at little over half their depth the chest lit as one flat slab at ten metres.
         var pecRadii = new Vector3(0.075f, 0.058f, 0.036f) * (g + b.Muscle * 0.3f);
         var pec = Proud(
             trunk,
             new(0.07f * shoulders * g, neckY - 0.12f, 0f),
             Inward,
             pecRadii.Z,
-            0.6f * brawn
+            0.8f * brawn
         );
         var pecs = Shape.Ellipsoid(pec, pecRadii).Mirror();
         // The abdominals, three rows of two, shrinking towards the groin.

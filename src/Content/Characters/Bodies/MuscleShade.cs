@@ -89,16 +89,19 @@ internal static class MuscleShade
                     * Vector3.Lerp(Vector3.One, sag > 0f ? Livid : Bruised, MathF.Max(-form, 0f)),
                 c.A / 255f
             );
-            // A hanging gut's undersides, which face the ground, sink into their own shade: the
-            // bottom of its apron, its breasts and its rolls. Lit from under by the fill as
-            // brightly as from over, the gut read as a balloon with no weight in it. Its arms'
-            // too, which the sallow hide had left paler than their tops, a lit strip down each.
-            if (sag > 0f)
-                colours[v] = Rgba.FromLinear(
-                    colours[v].ToVector()
-                        * (1f - UnderShade * sag * MathF.Max(-mesh.Normals[v].Y, 0f)),
-                    c.A / 255f
-                );
+            // The undersides, which face the ground, sink into their own shade: a hanging gut's
+            // apron, breasts and rolls, and a brute's pectorals, forearms and the underside of its
+            // stooped chest. Lit from under by the fill as brightly as from over, the gut
+            // read as a balloon with no weight in it and the brute's chest as one flat slab.
+            colours[v] = Rgba.FromLinear(
+                colours[v].ToVector()
+                    * (
+                        1f
+                        - (lean ? LeanUnderShade * armCrowns : UnderShade * sag)
+                            * MathF.Max(-mesh.Normals[v].Y, 0f)
+                    ),
+                c.A / 255f
+            );
         }
         // Spread before the chest's grooves are drawn: those are laid out along the masses on
         // corners the front keeps short for them, and spread they went out with the rest.
@@ -159,8 +162,9 @@ internal static class MuscleShade
         return Unfanned(mesh with { Colours = colours });
     }
 
-    // How much darker a hanging gut's paint is where it faces straight down.
+    // How much darker a hanging gut's paint is where it faces straight down, and a brute's.
     private const float UnderShade = 0.6f;
+    private const float LeanUnderShade = 0.55f;
 
     // How much lighter the paint is on the crown of a swell: a shoulder, a forearm, a pectoral.
     private const float RaisedLight = 1.1f;

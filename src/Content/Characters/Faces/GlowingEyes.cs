@@ -29,9 +29,23 @@ internal static class GlowingEyes
     private static readonly Vector3 Centre = new(0.041f, 0.109f, 0.104f);
     private const float Radius = 0.0112f;
 
+    /// <summary>
+    /// The left eye's centre and radius on a kind's skull: a boss's come forward and swell with
+    /// its jutting brow and lids, or sunk behind them its glare and the halo over it were lost
+    /// in the ridge's shade and the brute's face stared out of two dark slits.
+    /// </summary>
+    private static (Vector3 Centre, float Radius) EyeOf(BodyKind kind)
+    {
+        var brute = kind.Mutation?.Brute ?? 0f;
+        return (Centre + new Vector3(0f, 0f, 0.011f * brute), Radius * (1f + 0.25f * brute));
+    }
+
     /// <summary>Where an eye sits on the body at rest: side 1 is the left, -1 the right.</summary>
-    public static Vector3 CentreOf(BodyRig rig, float side) =>
-        HeadFrame.Of(rig).At(side * Centre.X, Centre.Y, Centre.Z);
+    public static Vector3 CentreOf(BodyRig rig, BodyKind kind, float side)
+    {
+        var centre = EyeOf(kind).Centre;
+        return HeadFrame.Of(rig).At(side * centre.X, centre.Y, centre.Z);
+    }
 
     /// <summary>The sides a walker still has an eye on, 1 the left and -1 the right.</summary>
     public static float[] Sides(BodyKind kind) => kind.Face.OneEyed ? [-1f] : [1f, -1f];
@@ -62,9 +76,10 @@ internal static class GlowingEyes
                     Bind.To(Head)
                 );
         }
-        Pair(Centre, Radius, Polars, Segments, Sides(kind));
-        foreach (var (centre, radius) in kind.Mutation?.MoreEyes ?? [])
-            Pair(centre, radius, SmallPolars, SmallSegments, [1f, -1f]);
+        var (centre, radius) = EyeOf(kind);
+        Pair(centre, radius, Polars, Segments, Sides(kind));
+        foreach (var (more, size) in kind.Mutation?.MoreEyes ?? [])
+            Pair(more, size, SmallPolars, SmallSegments, [1f, -1f]);
         return trimmings.AppendTo(mesh);
     }
 

@@ -492,26 +492,33 @@ public static class Zombies
                 Girth = 1.25f,
                 Muscle = 1f,
                 Shoulders = 1.25f,
-                ArmLength = 1.18f,
+                // Long enough that the claws hang over the thighs, an ape's: at a man's reach
+                // they closed at its belt, and at half again this the grown forearm turned its
+                // flat side to the player as a blade.
+                ArmLength = 1.24f,
                 HandSize = 1.9f,
                 // A big head on a neck that carries it out ahead of the hump, so the snarl reads
                 // at ten metres: smaller and lower, it sank between the shoulders and the boils.
                 // Grown out of its bull neck at a smaller skull, it read as a knob on the yoke.
                 // Long, as the walk thrusts it out ahead and down: on a short one the skull sat
                 // down in the hump with no throat under it. At 1.42 the skull was still a fist
-                // on the hulk and the hump's shoulders stood level with its jaw.
-                HeadSize = 1.54f,
+                // on the hulk and the hump's shoulders stood level with its jaw, and at 1.54 its
+                // snarl was still a few pixels between the shoulder spikes at the fight's range.
+                HeadSize = 1.66f,
                 NeckLength = 2.2f,
             },
-            Face = new() { JawOpen = 0.34f, Anger = 1f },
+            // Open on its teeth, but no wider: gaping, the mouth's hollow ate into the throat and
+            // the skull sat on a stalk again.
+            Face = new() { JawOpen = 0.36f, Anger = 1f },
             Hair = Hair.Bald,
             Outfit = Wardrobe.TornTrousers,
             Dyes = new()
             {
                 // Worn olive and khaki, faded and dirty, a little under the hide: in a dark brown
                 // the trousers were one slab filling half the figure, and at a mid olive as
-                // bright as the hide a block between its legs.
-                Cloth = [Rgba.Hex("#545A44"), Rgba.Hex("#5A5C48"), Rgba.Hex("#52584A")],
+                // bright as the hide a block between its legs. Browner than moss, or under the
+                // dusk's key the olive lit lime and the folds went out in it.
+                Cloth = [Rgba.Hex("#4C4C3E"), Rgba.Hex("#524E42"), Rgba.Hex("#4A4C40")],
             },
             Mutation = new()
             {
@@ -542,12 +549,18 @@ public static class Zombies
                 Growths =
                 [
                     (new(-0.27f, 1.46f, 0.02f), 0.032f),
-                    (new(-0.12f, 1.33f, 0.13f), 0.022f),
+                    // Off the pectoral's crown, under its swell: on it the swollen muscle swallowed
+                    // the growth and it burned black.
+                    (new(-0.16f, 1.3f, 0.14f), 0.022f),
                     // Spilling down the front from the swollen shoulder, where the player facing
                     // it sees them, clear of the belly: one on the belly sat dark-welted over its
                     // abdominals.
                     (new(-0.19f, 1.4f, 0.11f), 0.026f),
                     (new(-0.23f, 1.29f, 0.09f), 0.02f),
+                    // Two small ones down beside the abdominals, off the grooves, so the middle of
+                    // it the player aims at is not bare hide.
+                    (new(-0.09f, 1.2f, 0.16f), 0.018f),
+                    (new(-0.14f, 1.12f, 0.14f), 0.016f),
                 ],
                 // Nearly flush with it: at four times this they stood on the shoulder as orange
                 // balls.
@@ -577,9 +590,11 @@ public static class Zombies
                         5,
                         0.45f
                     ),
-                    new(new(-0.3f, 1.5f, -0.05f), new(-0.5f, 1f, -0.3f), 0.40f, 0.048f),
-                    new(new(-0.36f, 1.43f, -0.1f), new(-1f, 0.45f, -0.5f), 0.29f, 0.039f),
-                    new(new(0.26f, 1.5f, -0.08f), new(0.4f, 1f, -0.45f), 0.25f, 0.036f),
+                    // The shoulders' swept out and back: standing up, they walled the skull in
+                    // between them and the head read sunk between horns.
+                    new(new(-0.3f, 1.5f, -0.05f), new(-0.8f, 0.6f, -0.6f), 0.40f, 0.048f),
+                    new(new(-0.36f, 1.43f, -0.1f), new(-1f, 0.3f, -0.5f), 0.29f, 0.039f),
+                    new(new(0.26f, 1.5f, -0.08f), new(0.7f, 0.6f, -0.7f), 0.25f, 0.036f),
                     new(new(-0.45f, 1.15f, -0.03f), new(-0.4f, -0.25f, -1f), 0.27f, 0.036f),
                     .. Spike.Row(
                         new(new(-0.52f, 1.06f, -0.03f), new(-0.7f, 0.1f, -0.7f), 0.18f, 0.027f),
