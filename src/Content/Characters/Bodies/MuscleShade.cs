@@ -92,12 +92,14 @@ internal static class MuscleShade
             // The undersides, which face the ground, sink into their own shade: a hanging gut's
             // apron, breasts and rolls, and a brute's pectorals, forearms and the underside of its
             // stooped chest. Lit from under by the fill as brightly as from over, the gut
-            // read as a balloon with no weight in it and the brute's chest as one flat slab.
+            // read as a balloon with no weight in it and the brute's chest as one flat slab. A
+            // brute's arm takes half, as it does of the back's shade, or its long triangles
+            // stepped from lit to dark.
             colours[v] = Rgba.FromLinear(
                 colours[v].ToVector()
                     * (
                         1f
-                        - (lean ? LeanUnderShade * armCrowns : UnderShade * sag)
+                        - (lean ? LeanUnderShade * armCrowns * (arm ? 0.5f : 1f) : UnderShade * sag)
                             * MathF.Max(-mesh.Normals[v].Y, 0f)
                     ),
                 c.A / 255f
