@@ -747,14 +747,21 @@ internal static class Finish
         // meet bare legs below a short one lay nothing.
         var bottom = rig.HeadOf(LeftFoot).Y + 0.03f * height;
         const float Gap = 0.075f;
-        const int Around = 16;
         var spots = 0;
         var row = 0;
         for (var y = top; y > bottom && spots < MaxSpots; y -= Gap * height * 0.9f, row++)
         {
-            for (var a = 0; a < Around && spots < MaxSpots; a++)
+            // As many round each row as its girth holds a gap apart, so the print lies as evenly
+            // over the flared skirt as over the bodice: a fixed count round every row crowded the
+            // bodice and scattered the skirt, and the dots read as stickers, not as the cloth's.
+            // Nothing in front is the gap between bare legs under the hem.
+            if (Hit(mesh, new(0, y, 0.6f * height), -Vector3.UnitZ) is not { } front)
+                continue;
+            var girth = new Vector2(front.At.X, front.At.Z).Length();
+            var around = Math.Clamp((int)MathF.Round(MathF.Tau * girth / (Gap * height)), 8, 28);
+            for (var a = 0; a < around && spots < MaxSpots; a++)
             {
-                var angle = 2f * MathF.PI * (a + 0.5f * (row % 2)) / Around;
+                var angle = MathF.Tau * (a + 0.5f * (row % 2)) / around;
                 var inward = -new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
                 if (Hit(mesh, new Vector3(0, y, 0) - inward * 0.6f * height, inward) is not { } hit)
                     continue;

@@ -19,11 +19,12 @@ internal static class Trunk
             new(0, hipY + 0.01f, -0.01f),
             new Vector3(0.155f * b.Hips, 0.11f, 0.105f) * new Vector3(g, 1f, g)
         );
+        var pinch = 1f - 0.2f * b.Waist;
         var waist = Shape.Tapered(
             new(0, hipY + 0.08f, -0.005f),
-            0.118f * g * (0.85f + 0.15f * b.Hips),
+            0.118f * g * (0.85f + 0.15f * b.Hips) * pinch,
             new(0, hipY + 0.3f, -0.01f),
-            0.13f * g
+            0.13f * g * pinch
         );
         var ribs = Shape.Ellipsoid(
             new(0, neckY - 0.16f, -0.005f),

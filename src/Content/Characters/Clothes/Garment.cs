@@ -63,6 +63,12 @@ public sealed record Garment(GarmentKind Kind, Rgba Colour)
     /// </summary>
     public float Dirt { get; init; } = 1f;
 
+    /// <summary>
+    /// Cut to the figure, as a summer dress is: the bodice fitted to the chest, a belt at the narrow
+    /// waist, and the skirt flaring from there past the hips to the knees in a few deep folds.
+    /// </summary>
+    public bool Waisted { get; init; }
+
     /// <summary>White spots printed over the cloth, whatever its dye: a summer dress's polka dots.</summary>
     public bool Dotted { get; init; }
 

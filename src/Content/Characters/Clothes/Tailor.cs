@@ -261,7 +261,12 @@ internal static class Tailor
                     // too, down over the trousers' top under it: weighed alone, the trousers
                     // there still fanned out from the hem in long grey stars.
                     if (!kind.Living && Untucked(garment) && WornBare(kind, garment))
-                        foreach (var ball in UntuckedHem(rig, garment))
+                        foreach (
+                            var ball in FrontArc(
+                                0.14f * rig.Build.Girth,
+                                TopHemY(rig, garment) - 0.025f
+                            )
+                        )
                             yield return At(ball, 0.045f, 6f, UntuckedHemEdge);
                     // The foot of a coat's V, where the shirt under it shows: drawn away to the
                     // hem and cuffs, its edge sank and the shirt broke through below it.
@@ -290,6 +295,13 @@ internal static class Tailor
                         if (hem < knee.Y - 0.08f)
                             yield return At(knee, 0.07f, 4f);
                     }
+                    break;
+                // A fitted dress's belt, round the front and flanks: left to the even share, the
+                // waist's few long triangles ran the red of the bodice and skirt across it in
+                // wedges, and the band read as torn.
+                case GarmentKind.Belt when Waisted(kind) is { } dress && !kind.Living:
+                    foreach (var ball in FrontArc(0.13f * rig.Build.Girth, SkirtTopY(rig, dress)))
+                        yield return At(ball, 0.04f, 10f, BeltEdge);
                     break;
                 // Short triangles round the sole's line and the heel's corner: on the few the feet
                 // were left, the sole's crepe ran up the upper in smears.
@@ -376,14 +388,18 @@ internal static class Tailor
     private const float CapSleeve = 0.12f;
     private const float CapSleeveEdge = 0.03f;
 
+    // The longest edge round a dress's belt, at unit height: held to about its own width.
+    private const float BeltEdge = 0.025f;
+
     // The longest edge round an untucked shirt's torn hem.
     private const float UntuckedHemEdge = 0.05f;
 
-    /// <summary>Balls round the front and flanks of an untucked shirt's torn hem, close enough to touch.</summary>
-    private static IEnumerable<Vector3> UntuckedHem(BodyRig rig, Garment garment)
+    /// <summary>
+    /// Balls round the front and flanks of the trunk at height `y`, close enough to touch: an
+    /// untucked shirt's torn hem, a dress's belt.
+    /// </summary>
+    private static IEnumerable<Vector3> FrontArc(float radius, float y)
     {
-        var radius = 0.14f * rig.Build.Girth;
-        var y = TopHemY(rig, garment) - 0.025f;
         const int Balls = 7;
         for (var i = 0; i < Balls; i++)
         {
@@ -395,13 +411,13 @@ internal static class Tailor
     /// <summary>Balls spaced round a coat's or a tunic's hem, close enough to touch.</summary>
     private static IEnumerable<(Vector3 Ball, bool Front)> HemRing(BodyRig rig, Garment garment)
     {
-        var hipY = rig.HeadOf(Hips).Y;
-        var bottom = SkirtHemY(rig, garment.Length);
+        var top = SkirtTopY(rig, garment);
+        var bottom = SkirtHemY(rig, garment);
         var y = MathF.Max(HemY(rig, garment.Length), bottom);
         var radius = float.Lerp(
-            0.125f * rig.Build.Girth,
-            SkirtHemRadius(rig, garment.Length),
-            (hipY + SkirtTop - y) / (hipY + SkirtTop - bottom)
+            SkirtTopRadius(rig, garment),
+            SkirtHemRadius(rig, garment),
+            (top - y) / (top - bottom)
         );
         const int Balls = 10;
         for (var i = 0; i < Balls; i++)
@@ -904,12 +920,12 @@ internal static class Tailor
                 .SmoothUnion(
                     // A coat's skirt stands off the trousers under it by more than its flutes
                     // sink, or the trousers broke through its sides in coloured flecks.
-                    Skirt(rig, garment.Length)
+                    Skirt(rig, garment)
                         .Inflate(OverShirt(kind, garment) ? 0.03f : 0f)
                         .Fold(Folding(rig, kind, garment, creases, seed)!.Value),
                     0.05f
                 )
-                .Intersect(Hem(rig, garment.Length).Displace(edge)),
+                .Intersect(Hem(rig, garment.Length).Displace(HemEdge(garment, edge, seed))),
             GarmentKind.Shoes => Footwear.Of(rig, kind, t),
             GarmentKind.Tie => Shape
                 // Thick, and standing a cell proud of the shirt, or the shirt broke through it in
@@ -931,12 +947,7 @@ internal static class Tailor
                     ),
                     0.01f
                 ),
-            _ => Trunk
-                .Of(rig)
-                // Clear of the rolls of the cloth it cinches, which broke through it when flush.
-                .Inflate(t + 0.011f)
-                .Intersect(Shape.HalfSpace(new(0, hipY + 0.055f, 0), -Vector3.UnitY))
-                .Intersect(Shape.HalfSpace(new(0, hipY + 0.105f, 0), Vector3.UnitY)),
+            _ => Belt(rig, kind, t),
         };
         shape = shape.Paint(cloth);
         if (garment.Kind == GarmentKind.Shoes)
@@ -1374,6 +1385,13 @@ internal static class Tailor
             // ones its pale cloth lit as one flat sheet from the chest to the knees.
             : OverShirt(kind, garment)
                 ? Folds.Round(new(0, rig.HeadOf(Hips).Y, 0), 7, 0.028f, seed + 70)
+            // A fitted dress's skirt swings in a few deep folds from below its belt, the bodice
+            // smooth over the chest.
+            : garment.Waisted
+                ? Folds.Round(new(0, rig.HeadOf(Hips).Y, 0), 7, 0.05f, seed + 70) with
+                {
+                    Ceiling = rig.HeadOf(Hips).Y + 0.1f,
+                }
             : Folds.Round(new(0, rig.HeadOf(Hips).Y, 0), 11, 0.022f, seed + 70),
             _ => null,
         };
@@ -1678,20 +1696,44 @@ internal static class Tailor
         return shape;
     }
 
-    private static Shape Skirt(BodyRig rig, float length)
+    /// <summary>
+    /// A belt round the trunk, clear of the rolls of the cloth it cinches, which broke through it
+    /// when flush: over the trousers' top, or at a fitted dress's waist, standing proud of the
+    /// bodice and the skirt's gathered top where they meet under it.
+    /// </summary>
+    private static Shape Belt(BodyRig rig, BodyKind kind, float thickness)
     {
-        var b = rig.Build;
-        var hipY = rig.HeadOf(Hips).Y;
-        return Shape.Tapered(
-            new(0, hipY + SkirtTop, -0.01f),
-            0.125f * b.Girth,
-            new(0, SkirtHemY(rig, length), HemForward(length)),
-            SkirtHemRadius(rig, length)
-        );
+        var dress = Waisted(kind);
+        var (y, half, proud) = dress is null
+            ? (rig.HeadOf(Hips).Y + 0.08f, 0.025f, 0.011f)
+            : (SkirtTopY(rig, dress), 0.022f, dress.Thickness + 0.012f);
+        return Trunk
+            .Of(rig)
+            .Inflate(thickness + proud)
+            .Intersect(Shape.HalfSpace(new(0, y - half, 0), -Vector3.UnitY))
+            .Intersect(Shape.HalfSpace(new(0, y + half, 0), Vector3.UnitY));
     }
 
-    // How far above the hips a skirt's flare starts.
-    private const float SkirtTop = 0.14f;
+    /// <summary>The fitted dress worn, if any, whose waist a belt is buckled round.</summary>
+    private static Garment? Waisted(BodyKind kind) =>
+        kind.Outfit.Garments.FirstOrDefault(garment => garment.Waisted);
+
+    private static Shape Skirt(BodyRig rig, Garment garment) =>
+        Shape.Tapered(
+            new(0, SkirtTopY(rig, garment), -0.01f),
+            SkirtTopRadius(rig, garment),
+            new(0, SkirtHemY(rig, garment), HemForward(garment.Length)),
+            SkirtHemRadius(rig, garment)
+        );
+
+    // Where a skirt's flare starts: a little above the hips, or from a fitted dress's waist,
+    // under the ribs.
+    private static float SkirtTopY(BodyRig rig, Garment garment) =>
+        rig.HeadOf(Hips).Y + (garment.Waisted ? 0.2f : 0.14f);
+
+    // Drawn in at a fitted dress's waist to the bodice over it.
+    private static float SkirtTopRadius(BodyRig rig, Garment garment) =>
+        (garment.Waisted ? 0.112f : 0.125f) * rig.Build.Girth;
 
     /// <summary>
     /// A tunic cut short of the thigh, worn loose over the trousers: it hangs forward off a stooped
@@ -1704,13 +1746,23 @@ internal static class Tailor
 
     // A tunic's flare runs down to its own hem, an A-line over the hips: a skirt's, cut short
     // at the top of the thigh, ended in a flat ring standing out under the arms.
-    private static float SkirtHemY(BodyRig rig, float length) =>
-        Tunic(length)
-            ? HemY(rig, length) - 0.02f
-            : MathF.Max(rig.HeadOf(LeftShin).Y + 0.05f - 0.3f * (length - 0.5f), 0.2f);
+    // A fitted dress's runs on past its hem, so the hem is cut across the flare at its widest and
+    // does not curl back in round the knees in a bell.
+    private static float SkirtHemY(BodyRig rig, Garment garment) =>
+        Tunic(garment.Length) || garment.Waisted
+            ? HemY(rig, garment.Length) - (garment.Waisted ? 0.06f : 0.02f)
+            : MathF.Max(rig.HeadOf(LeftShin).Y + 0.05f - 0.3f * (garment.Length - 0.5f), 0.2f);
 
-    private static float SkirtHemRadius(BodyRig rig, float length) =>
-        (Tunic(length) ? 0.22f : 0.25f) * rig.Build.Hips * rig.Build.Girth;
+    // A fitted dress's skirt flares wider from its narrower waist, so the belt reads as the waist
+    // between the bodice and the swing of the skirt.
+    private static float SkirtHemRadius(BodyRig rig, Garment garment) =>
+        (
+            Tunic(garment.Length) ? 0.22f
+            : garment.Waisted ? 0.3f
+            : 0.25f
+        )
+        * rig.Build.Hips
+        * rig.Build.Girth;
 
     /// <summary>
     /// A ragged hem's edge: tongues of cloth a hand wide hanging between bites torn out of it, as

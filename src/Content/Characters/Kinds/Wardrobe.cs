@@ -80,8 +80,17 @@ public static class Wardrobe
                 Dyed = true,
                 Dotted = true,
                 Torn = false,
+                // Belted at the waist and flared, as a tube from the armpits to the hem she read
+                // as wearing a red sack; the hem worn to tatters round her knees.
+                Waisted = true,
+                Ragged = 0.045f,
             },
-            Belt,
+            // Black, a hard line between the red bodice and skirt: in the trousers' brown it sank
+            // into the red's shade and the waist read as a smudge.
+            Belt with
+            {
+                Colour = Rgba.Hex("#141214"),
+            },
             Shoes("#B02838"),
         ]);
 

@@ -140,6 +140,7 @@ public static class Zombies
                 Shoulders = 0.86f,
                 Hips = 1.1f,
                 Bust = 0.9f,
+                Waist = 1f,
                 HandSize = 1.2f,
                 HeadSize = NearHead,
                 NeckLength = NearNeck,

@@ -21,6 +21,12 @@ public sealed record Physique
 
     public float Bust { get; init; }
 
+    /// <summary>
+    /// How far the trunk draws in between the ribs and the hips: 0 a man's straight flank, 1 a
+    /// woman's waist a fifth narrower, so a fitted dress has somewhere to be belted.
+    /// </summary>
+    public float Waist { get; init; }
+
     /// <summary>Heads stay large against the body so that faces read from far off.</summary>
     public float HeadSize { get; init; } = 1.2f;
 
