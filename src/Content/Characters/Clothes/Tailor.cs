@@ -83,6 +83,9 @@ internal static class Tailor
                     // A hi-vis yellow is the brightest paint on a walker, and its folds at a
                     // shirt's depth went under the key: it read as one flat box of yellow.
                     : garment.Kind == GarmentKind.Vest ? 0.48f
+                    // A fitted dress's skirt swings in its folds, and at the shirt's depth of shade
+                    // they went under the red's sheen and the skirt read as a smooth bell.
+                    : garment.Waisted ? 0.85f
                     : 0.72f - 0.12f * garment.Dirt,
                 RollLight = boss ? 0.06f : 0.16f,
                 // A walker's shirt is looked at from a step away, where its folds are what says
