@@ -50,7 +50,10 @@ public sealed record BodyKind
     /// Taken from the field, those left a medic's coat too few to cover her scrubs and a
     /// patrolman's trousers too few to keep their crease.
     /// </summary>
-    public int TargetTriangles { get; init; } = 4370;
+    public int TargetTriangles { get; init; } = WalkerTriangles;
+
+    /// <summary>A walker's share, for a kind made from one that spends more on its near body.</summary>
+    public const int WalkerTriangles = 4370;
 
     /// <summary>How it stands when it is only standing, lopsided and its own.</summary>
     public Pose Stance { get; init; } = Stances.Slouch;

@@ -252,7 +252,7 @@ internal static class Finish
         }
     }
 
-    private const int RibsPerWound = 3;
+    private const int RibsPerWound = 4;
     private const int RibSides = 5;
 
     // Four rings to a broken point, over a cap.
@@ -302,7 +302,7 @@ internal static class Finish
             var spine = new Vector3[4];
             for (var r = 0; r < RibsPerWound; r++)
             {
-                var y = tear.Y + (r - 1) * 0.027f + 0.004f;
+                var y = tear.Y + (r - (RibsPerWound - 1) * 0.5f) * 0.026f + 0.004f;
                 var reach = r == 2 ? dice.Range(0.012f, 0.022f) : 0.042f;
                 // Sloping down to the side, as ribs run; a ray from in front finds the wound's
                 // floor under each point, and the rib stands on it.
@@ -399,15 +399,16 @@ internal static class Finish
                     // the back of the hand the broadest, and the last bone drawn in to the tip.
                     // Even and as thick as the palm's ridge under them, they lay side by side
                     // as a mitten; a quarter thinner than this, the near walker's hands read as
-                    // a palm with green sticks at the fight's distance.
+                    // a palm with green sticks at the fight's distance, and at a tenth thinner
+                    // the near walker's claws were thin twigs beside his broad shoulders.
                     [
-                        0.0115f * s * height,
-                        0.0146f * s * height,
-                        0.0103f * s * height,
-                        0.0132f * s * height,
-                        0.0095f * s * height,
-                        0.0107f * s * height,
-                        0.0073f * s * height,
+                        0.0126f * s * height,
+                        0.016f * s * height,
+                        0.0113f * s * height,
+                        0.0145f * s * height,
+                        0.0104f * s * height,
+                        0.0118f * s * height,
+                        0.008f * s * height,
                         0f,
                     ],
                     FingerSides,
@@ -438,11 +439,11 @@ internal static class Finish
                     (thumbTip + thumbPointing * 0.007f * s) * height,
                 ],
                 [
-                    0.0146f * s * height,
-                    0.0119f * s * height,
-                    0.0132f * s * height,
-                    0.0102f * s * height,
-                    0.008f * s * height,
+                    0.016f * s * height,
+                    0.013f * s * height,
+                    0.0145f * s * height,
+                    0.0112f * s * height,
+                    0.0088f * s * height,
                     0f,
                 ],
                 FingerSides,

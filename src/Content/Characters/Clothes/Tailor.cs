@@ -742,18 +742,24 @@ internal static class Tailor
         var high = rig.HeadOf(Chest).Y + 0.08f;
         for (var i = 0; i < SmearCount; i++)
         {
-            // The first few wide smudges of dirt, the rest drops of blood a few fingers across.
-            var smudge = i < 4;
-            var size = smudge ? dice.Range(0.06f, 0.09f) : dice.Range(0.02f, 0.035f);
+            // The first few wide smudges of dirt, the rest blood run down from the chest in
+            // narrow streaks a finger across: flicked over the front in drops, a dozen red spots
+            // read as a rash, and no one stain drew the eye the way the chest's wound should.
+            var smudge = i < Smudges;
+            var size = smudge ? dice.Range(0.06f, 0.09f) : dice.Range(0.018f, 0.026f);
             var around = dice.Range(-0.9f, 0.9f);
             var centre = new Vector3(
                 0.16f * rig.Build.Girth * MathF.Sin(around),
-                dice.Range(low, high),
+                smudge ? dice.Range(low, high) : dice.Range(float.Lerp(low, high, 0.3f), high),
                 0.12f * rig.Build.Girth * MathF.Cos(around)
             );
             yield return new(
                 centre,
-                new Vector3(size, size * dice.Range(1f, 1.6f), size),
+                new Vector3(
+                    size,
+                    size * (smudge ? dice.Range(1f, 1.6f) : dice.Range(3f, 4.5f)),
+                    size
+                ),
                 smudge ? Smudged : Spattered,
                 size * 0.6f,
                 new Noise(seed + 101 + i, size * 0.8f, size * 0.35f)
@@ -785,24 +791,23 @@ internal static class Tailor
                 0.04f,
                 new Noise(seed + 115 + side, 0.05f, 0.022f)
             );
-            // Blood flung across the front of the sleeve, as a claw that has torn at things
-            // flicks it: a clean sleeve lit from the shoulder to the elbow as one pane.
-            for (var drop = 0; drop < 2; drop++)
-            {
-                var across = dice.Range(0.03f, 0.045f);
-                yield return new(
-                    Vector3.Lerp(shoulder, elbow, dice.Range(0.2f, 0.9f))
-                        + new Vector3(MathF.Sign(shoulder.X) * 0.02f, 0, 0.04f),
-                    new Vector3(across, across * dice.Range(1.2f, 1.8f), across),
-                    Spattered,
-                    across * 0.5f,
-                    new Noise(seed + 119 + side + drop, across * 0.8f, across * 0.4f)
-                );
-            }
+            // Blood wiped across the front of the sleeve, as a claw that has torn at things
+            // smears it: a clean sleeve lit from the shoulder to the elbow as one pane.
+            var across = dice.Range(0.03f, 0.045f);
+            yield return new(
+                Vector3.Lerp(shoulder, elbow, dice.Range(0.3f, 0.7f))
+                    + new Vector3(MathF.Sign(shoulder.X) * 0.02f, 0, 0.04f),
+                new Vector3(across, across * dice.Range(1.6f, 2.2f), across),
+                Spattered,
+                across * 0.5f,
+                new Noise(seed + 119 + side, across * 0.8f, across * 0.4f)
+            );
         }
     }
 
-    private const int SmearCount = 14;
+    private const int Smudges = 4;
+
+    private const int SmearCount = Smudges + 3;
 
     private static readonly Rgba Smudged = Rgba.Hex("#6A5C4C");
 
@@ -1860,8 +1865,9 @@ internal static class Tailor
                 centre,
                 chest
                     ? TornTall(kind, garment)
-                        // Narrower, so its inner edge stays clear of the button strip.
-                        ? new Vector3(dice.Range(0.055f, 0.062f), dice.Range(0.074f, 0.088f), 0.08f)
+                        // Narrower, so its inner edge stays clear of the button strip, and
+                        // long down the ribs, so four of them show in it.
+                        ? new Vector3(dice.Range(0.055f, 0.062f), dice.Range(0.09f, 0.1f), 0.08f)
                         : new Vector3(dice.Range(0.058f, 0.072f), dice.Range(0.064f, 0.08f), 0.08f)
                     : new Vector3(dice.Range(0.045f, 0.065f), dice.Range(0.05f, 0.07f), 0.08f)
             )
@@ -2006,7 +2012,7 @@ internal static class Tailor
 
     /// <summary>How far the wound under a chest tear reaches from its middle.</summary>
     public static Vector3 ChestWoundSize(BodyKind kind, Garment garment) =>
-        new(0.05f, TornTall(kind, garment) ? 0.07f : 0.06f, 0.03f);
+        new(0.05f, TornTall(kind, garment) ? 0.085f : 0.06f, 0.03f);
 
     /// <summary>
     /// Whether a chest tear is a bare shirt's, torn taller than the rest so the part of it the

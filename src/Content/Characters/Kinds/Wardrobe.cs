@@ -45,7 +45,7 @@ public static class Wardrobe
             // A dark blue-grey a step above the asphalt, so the legs do not drop out of the
             // picture, and greyer than a slate: the dusk's blue fill took a slate to a bright
             // royal blue under the pale shirt, and a neutral charcoal to a flat black.
-            new(GarmentKind.Trousers, Rgba.Hex("#3E4250")) { Length = 0.92f },
+            new(GarmentKind.Trousers, Rgba.Hex("#42444E")) { Length = 0.92f },
             new(GarmentKind.Tie, Rgba.Hex("#2C4CA8"))
             {
                 Torn = false,

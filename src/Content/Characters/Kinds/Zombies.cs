@@ -34,14 +34,19 @@ public static class Zombies
             },
             // A head a size over a man's, so the face the player shoots at fills the frame
             // beside the shoulders it hangs between: at a man's, the nearest walker's face
-            // was a small mark over his shirt.
+            // was a small mark over his shirt. Broad in the shoulders: at a man's, hunched at
+            // arm's length under the big head, his chest came out narrow and squashed.
             Build = new()
             {
+                Shoulders = 1.1f,
                 HeadSize = NearHead,
                 NeckLength = NearNeck,
                 NeckThrust = NearThrust,
             },
             Hair = new(HairStyle.Crop, Rgba.Hex("#2A2420")),
+            // Two hundred over a walker's: his broad shoulders' fronts and his shoes' soles ran
+            // out in long edges at a walker's share, the near body stretched over more of him.
+            TargetTriangles = BodyKind.WalkerTriangles + 200,
             Outfit = Wardrobe.OfficeWorker,
             Dyes = new()
             {
@@ -73,6 +78,7 @@ public static class Zombies
         {
             Stance = Stances.Lunge,
             Name = "boy-runner",
+            TargetTriangles = BodyKind.WalkerTriangles,
             Seed = 11,
             // Lanky: a hand taller than the office walker, lean, with long bare shins under his
             // shorts. At the walker's build, in the hood, he was the walker in orange; thin as a
@@ -195,7 +201,7 @@ public static class Zombies
         {
             Stance = Stances.Trailing,
             Name = "girl-runner",
-            TargetTriangles = Boy.TargetTriangles,
+            TargetTriangles = BodyKind.WalkerTriangles,
             Seed = 21,
             // The girl's face with its nose broken across, the cheeks drawn in and a firmer chin.
             Face = Girl.Face with
@@ -231,6 +237,7 @@ public static class Zombies
         {
             Stance = Stances.Brute,
             Name = "armored",
+            TargetTriangles = BodyKind.WalkerTriangles,
             Seed = 30,
             // Broad as a door under the helmet and vest: his bulk is his outline.
             Build = new()
@@ -320,6 +327,7 @@ public static class Zombies
         {
             Stance = Stances.Arrest,
             Name = "police",
+            TargetTriangles = BodyKind.WalkerTriangles,
             Seed = 50,
             // Big and square, a little taller than the office walker and broad in the chest under
             // the vest: at the walker's build, in the dusk, only the cap told them apart. His
@@ -380,6 +388,7 @@ public static class Zombies
         {
             Stance = Stances.Hunched,
             Name = "medic",
+            TargetTriangles = BodyKind.WalkerTriangles,
             Seed = 60,
             // Tall, narrow and stooped over his work on a long neck: at a walker's build, in his
             // coat to the knees, he was the girl in her dress grown a little.
@@ -428,7 +437,7 @@ public static class Zombies
         {
             Stance = Stances.Flailing,
             Name = "medic-runner",
-            TargetTriangles = Boy.TargetTriangles,
+            TargetTriangles = BodyKind.WalkerTriangles,
             Seed = 61,
             // Short and stout, broad in the hip under a tunic that flares over it: slim as the
             // girl she ran beside the other runners as one more thin figure in a colour.
@@ -440,7 +449,6 @@ public static class Zombies
                 Hips = 1.15f,
                 Bust = 1f,
                 Belly = 0.3f,
-                LegLength = 0.94f,
                 HandSize = 1.2f,
             },
             Hair = new(HairStyle.Bun, Rgba.Hex("#2A1A14")),
