@@ -286,6 +286,42 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
         Assert.All(gaps, gap => Assert.True(fronts.Min() > gap + 0.015f * h, $"a gap at {gap:F3}"));
     }
 
+    /// <summary>
+    /// The vest felt from in front across his chest and from above over each shoulder: its plate
+    /// a finger off his shirt and rising to just under his collar, a strap lying on each shoulder.
+    /// Cut level a hand below the collar and standing a hand off the chest, it read as a box held
+    /// out in front of him with his shirt's chest swelling over it.
+    /// </summary>
+    [Fact]
+    public async Task His_vest_is_worn_close_on_his_chest_up_under_his_collar_with_straps_over_his_shoulders()
+    {
+        var (_, mesh, bone, _) = await Vest();
+        var h = officer.Height;
+        var g = officer.Model.Kind.Build.Girth;
+        var neckY = officer.Model.Rig.HeadOf(RigBones.Neck).Y;
+        foreach (var x in (ReadOnlySpan<float>)[-0.1f, 0.1f])
+        {
+            var from = new Vector3(x * g * h, neckY - 0.065f * h, 1f);
+            var plate = FirstHit(mesh, from - bone, -Vector3.UnitZ);
+            var shirt = FirstHit(officer.Mesh, from, -Vector3.UnitZ);
+            Assert.NotNull(plate);
+            Assert.NotNull(shirt);
+            var off = plate.Value.At.Z + bone.Z - shirt.Value.At.Z;
+            Assert.True(off > 0f && off < 0.05f * h, $"the plate stands {off:F3} m off the shirt");
+
+            var over = new Vector3(x * 1.15f * g * h, neckY + 0.3f * h, 0f);
+            var strap = FirstHit(mesh, over - bone, -Vector3.UnitY);
+            var shoulder = FirstHit(officer.Mesh, over, -Vector3.UnitY);
+            Assert.NotNull(strap);
+            Assert.NotNull(shoulder);
+            var above = strap.Value.At.Y + bone.Y - shoulder.Value.At.Y;
+            Assert.True(
+                above > 0f && above < 0.04f * h,
+                $"the strap lies {above:F3} m over the shoulder"
+            );
+        }
+    }
+
     [Theory]
     [InlineData("police", true)]
     [InlineData("armored", false)]

@@ -38,7 +38,7 @@ public sealed class ArmourModel
                 ) * height,
             TargetTriangles = gear.Kind switch
             {
-                GearKind.Vest => 1400,
+                GearKind.Vest => 1700,
                 GearKind.Cone => 760,
                 // The dome's outline is what a helmet is known by: at 600 it turned in straight
                 // runs at arm's length.
@@ -135,9 +135,48 @@ public sealed class ArmourModel
 
     private static float PouchY(BodyRig rig, Gear gear) => rig.HeadOf(Hips).Y + gear.Hem + 0.075f;
 
-    // The front plate's face, proud of the chest swollen under it, so the plate and not the body's
-    // muscle shapes the front from the band down to the hem.
-    private static float PlateFront(BodyRig rig) => 0.135f * rig.Build.Girth + 0.045f;
+    // The front plate's face, a finger proud of the shirt over the chest, so the plate and not the
+    // body's muscle shapes the front from the band down to the hem. Further off, it stood out in
+    // front of a patrolman's chest as a box held there; a muscled chest swells well past a
+    // patrolman's, and its shirt came through the plates in teeth.
+    private static float PlateFront(BodyRig rig) =>
+        (0.11f + 0.06f * rig.Build.Muscle) * rig.Build.Girth + 0.035f;
+
+    /// <summary>
+    /// The hole the head goes through, round the neck and the plates' skin swollen up it.
+    /// </summary>
+    private static Shape NeckHole(BodyRig rig)
+    {
+        var neckY = rig.HeadOf(Neck).Y;
+        return Shape.Capsule(
+            new(0, neckY - 0.1f, -0.01f),
+            new(0, neckY + 0.2f, -0.01f),
+            0.078f * rig.Build.Girth
+        );
+    }
+
+    /// <summary>
+    /// The holes the arms go through, run from front to back round each shoulder's joint, so the
+    /// front plate narrows up to the straps and the sides wrap back under the arms: a ball in the
+    /// armpit alone left the plate's top a level shelf as wide as the chest.
+    /// </summary>
+    private static Shape Armholes(BodyRig rig, float grow)
+    {
+        var shoulder = rig.HeadOf(RightUpperArm) + new Vector3(0.03f, -0.02f, 0);
+        return Shape
+            .Capsule(
+                shoulder with
+                {
+                    Z = -0.5f,
+                },
+                shoulder with
+                {
+                    Z = 0.5f,
+                },
+                0.067f * rig.Build.Girth + grow
+            )
+            .Mirror();
+    }
 
     private static Rgba TrimOf(Gear gear) => gear.Trim ?? Rgba.Hex("#1A1A1A");
 
@@ -256,43 +295,48 @@ public sealed class ArmourModel
                 var plates = Trunk
                     .Of(rig)
                     .Inflate(0.032f + 0.03f * rig.Build.Muscle)
-                    // Pressed flat just behind the front plate's face, so the chest and belly
-                    // swollen under it never break through it in lumps.
-                    .Intersect(Shape.HalfSpace(new(0, 0, PlateFront(rig) - 0.005f), Vector3.UnitZ))
+                    // Pressed flat a blend's breadth behind the front plate's face, so the chest
+                    // and belly swollen under it never break through it in lumps, nor swell its
+                    // face where the two meet.
+                    .Intersect(Shape.HalfSpace(new(0, 0, PlateFront(rig) - 0.025f), Vector3.UnitZ))
                     .SmoothUnion(Carrier(rig, gear), 0.02f)
                     .SmoothIntersect(
                         Shape.HalfSpace(new(0, hipY + gear.Hem + Plate, 0), -Vector3.UnitY),
                         0.008f
                     )
                     .Shell(Plate);
-                var armholes = Shape
-                    .Sphere(rig.HeadOf(RightUpperArm) + new Vector3(-0.02f, -0.03f, 0), 0.08f * g)
-                    .Mirror();
                 // Straps over the shoulders from the front plate to the back: cut level below
                 // the neck, the plates stood on the chest as a sack with no way of being worn.
-                // Cut round the neck rather than level, so they lie over the shoulders' slope and
-                // do not stand on them as blocks.
-                var straps = plates
-                    .Intersect(Shape.Box(new(0.09f * g, neckY, 0), new(0.026f, 0.1f, 1f)).Mirror())
-                    .Subtract(
-                        Shape.Capsule(
-                            new(0, neckY - 0.1f, -0.01f),
-                            new(0, neckY + 0.2f, -0.01f),
-                            0.078f * g
-                        )
-                    )
+                // Cut round the neck rather than level and from the trunk's own skin rather than
+                // the carrier's, so they lie over the shoulders' slope: cut from the carrier, they
+                // stood up in front of the collar as two pads.
+                var straps = Trunk
+                    .Of(rig)
+                    .Inflate(0.018f + 0.03f * rig.Build.Muscle)
+                    .Shell(Plate)
+                    .Intersect(Shape.Box(new(0.115f * g, neckY, 0), new(0.03f, 0.09f, 1f)).Mirror())
+                    .Subtract(NeckHole(rig))
                     // No higher than the shoulders' top: the plates' skin runs on up the neck,
                     // and the straps stood beside the jaw as two boards.
                     .SmoothIntersect(
                         Shape.HalfSpace(new(0, neckY + 0.01f, 0), -Vector3.UnitY),
                         0.01f
                     );
+                // The front's top edge just under the collar, scooped round the throat: cut
+                // level across the chest a hand below it, the shirt's chest stood up over the
+                // plate and the vest read as a box held in front of him.
+                var scoop = Shape.Ellipsoid(
+                    new(0, neckY, PlateFront(rig)),
+                    new(0.085f * g, 0.072f, 0.09f)
+                );
                 var vest = plates
                     .Intersect(
-                        Shape.HalfSpace(new(0, neckY - 0.03f, 0.06f), new Vector3(0, 1f, 0.4f))
+                        Shape.HalfSpace(new(0, neckY - 0.012f, 0.06f), new Vector3(0, 1f, 0.4f))
                     )
-                    .SmoothUnion(straps, 0.006f)
-                    .Subtract(armholes)
+                    .Subtract(NeckHole(rig))
+                    .SmoothSubtract(scoop, 0.01f)
+                    .Subtract(Armholes(rig, 0f))
+                    .SmoothUnion(straps, 0.008f)
                     .Paint(shell);
                 var panel = Band(rig, gear, BandY(rig), trim);
                 return vest.Union(panel);
@@ -301,8 +345,8 @@ public sealed class ArmourModel
     }
 
     /// <summary>
-    /// The plates' carrier, from below the hem up over the chest band: a slab with a flat front,
-    /// straight sides leaning in a little to the hem and square-cut edges, as a plate carrier is
+    /// The plates' carrier, from below the hem up under the collar: a slab with a flat front,
+    /// straight sides leaning in a little to the hem and rounded front edges, as a plate carrier is
     /// sewn. Swollen off the trunk, the plates followed the ribs in to the waist and the vest
     /// read as a bowl, its few big triangles lit as crumpled facets over the belly.
     /// </summary>
@@ -311,21 +355,50 @@ public sealed class ArmourModel
         var b = rig.Build;
         var g = b.Girth;
         var bottom = rig.HeadOf(Hips).Y + gear.Hem - 0.03f;
-        var top = BandY(rig) + 0.05f;
+        var top = rig.HeadOf(Neck).Y - 0.05f;
         var front = PlateFront(rig);
-        var back = -(0.11f + 0.02f * b.Muscle) * g - 0.04f;
+        var back = -(0.11f + 0.02f * b.Muscle) * g - 0.03f;
         // A little inside the shoulders' breadth, tapering to the hem: as broad as them, the
         // vest stood on the patrolman as a box on a barrel.
         var upper = (0.165f * (b.Shoulders + b.Muscle * 0.18f) + 0.025f * b.Muscle) * g + 0.012f;
         var lower = 0.86f * upper;
         var side = Vector3.Normalize(new Vector3(top - bottom, lower - upper, 0));
+        // Hung straight down off the chest, so its foot stands out over the belly and the belt
+        // a little further than its top stands off the chest: as close at the foot, the duty
+        // belt's buckle swung out through the pouches as he walked.
+        var hang = 0.02f;
         return Shape
             .Box(
-                new(0, (bottom + top) / 2f, (front + back) / 2f),
-                new(upper, (top - bottom) / 2f, (front - back) / 2f),
+                new(0, (bottom + top) / 2f, (front + hang + back) / 2f),
+                new(upper, (top - bottom) / 2f, (front + hang - back) / 2f),
                 0.016f
             )
-            .SmoothIntersect(Shape.HalfSpace(new(lower, bottom, 0), side).Mirror(), 0.016f);
+            .SmoothIntersect(
+                Shape.HalfSpace(
+                    new(0, top, front),
+                    Vector3.Normalize(new(0, hang / (top - bottom), 1f))
+                ),
+                0.016f
+            )
+            // And leaning back over the chest above the band, as the plate is strapped in against
+            // the chest's top: straight up to the collar, its top edge stood a hand off the chest
+            // and read as a shelf.
+            .SmoothIntersect(
+                Shape.HalfSpace(
+                    new(0, BandY(rig) + 0.04f, front),
+                    Vector3.Normalize(new(0, 0.6f, 1f))
+                ),
+                0.03f
+            )
+            .SmoothIntersect(Shape.HalfSpace(new(lower, bottom, 0), side).Mirror(), 0.016f)
+            // Its front edges taken off in a broad round, so the plate wraps back round the ribs
+            // to the sides: square, the front read as a board with the body behind it.
+            .SmoothIntersect(
+                Shape
+                    .HalfSpace(new(upper - 0.04f, 0, front), Vector3.Normalize(new(1f, 0, 1f)))
+                    .Mirror(),
+                0.03f
+            );
     }
 
     /// <summary>
@@ -338,13 +411,6 @@ public sealed class ArmourModel
             .Inflate(Plate + 0.007f)
             .Intersect(Shape.Box(new(0, y, 0), new(1f, 0.034f, 1f)))
             .Subtract(Carrier(rig, gear).Inflate(Plate - 0.004f))
-            .Subtract(
-                Shape
-                    .Sphere(
-                        rig.HeadOf(RightUpperArm) + new Vector3(-0.02f, -0.03f, 0),
-                        0.09f * rig.Build.Girth
-                    )
-                    .Mirror()
-            )
+            .Subtract(Armholes(rig, 0.01f))
             .Paint(trim);
 }
