@@ -366,7 +366,7 @@ public sealed class ArmourModel
         // Hung straight down off the chest, so its foot stands out over the belly and the belt
         // a little further than its top stands off the chest: as close at the foot, the duty
         // belt's buckle swung out through the pouches as he walked.
-        var hang = 0.02f;
+        var hang = 0.03f;
         return Shape
             .Box(
                 new(0, (bottom + top) / 2f, (front + hang + back) / 2f),
