@@ -329,14 +329,16 @@ public static class Zombies
             Name = "police",
             TargetTriangles = BodyKind.WalkerTriangles,
             Seed = 50,
-            // Big and square, a little taller than the office walker and broad in the chest under
-            // the vest: at the walker's build, in the dusk, only the cap told them apart. His
-            // shoulders only a little broader than the walker's: broader, they stood out past the
-            // vest's top as two puffed caps and the vest sat on him as a box on a barrel.
+            // Square, a little taller and thicker than the office walker, his vest giving him the
+            // rest of his bulk: at the walker's build, in the dusk, only the cap told them apart;
+            // thicker again, his shirt's shoulders and upper arms swelled round the vest's straps
+            // as two balloons. His shoulders only a little broader than the walker's: broader,
+            // they stood out past the vest's top as two puffed caps and the vest sat on him as a
+            // box on a barrel.
             Build = new()
             {
                 Height = 1.04f,
-                Girth = 1.12f,
+                Girth = 1.08f,
                 Shoulders = 1.04f,
                 HeadSize = NearHead,
                 NeckLength = NearNeck,
