@@ -484,10 +484,11 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
-    public void A_hanging_guts_front_is_cut_by_deep_folds_between_its_rolls()
+    public void A_hanging_guts_front_hangs_in_one_mass_over_a_deep_fold_at_the_groin()
     {
-        // Where its rolls only met in their blends, the folds were dips a couple of centimetres
-        // deep that the light ran over, and the gut lit as one inflated ball.
+        // Where the fold only met in the blends, it was a dip a couple of centimetres deep that
+        // the light ran over; and with folds cut between rolls up its front as well, the gut
+        // stood in rings one on another, a snowman of dough with a shelf for a chest.
         var kind = bodies.Fat.Kind;
         var shape = BodySculptor.Sculpt(kind).Scale(1f / kind.Build.Height);
         var rig = new BodyRig(kind.Build with { Height = 1f });
@@ -516,7 +517,7 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             .ToList();
 
         Assert.True(
-            folds.Count >= 2,
+            folds.Count > 0 && folds.All(y => y < rig.HeadOf(Hips).Y),
             $"folds at [{string.Join(", ", folds.Select(y => y.ToString("F3")))}]"
         );
     }

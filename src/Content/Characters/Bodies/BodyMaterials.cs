@@ -92,7 +92,9 @@ public static class BodyMaterials
                 MottleScale = 0.045f,
                 Patches = [],
                 Hollows = UnderDusk(Rgba.Hex("#341C22")),
-                HollowAmount = 0.6f,
+                // A hanging gut's little eyes sunk the deeper in its pale fat face: at the others'
+                // the sockets lit as pale as the cheeks and the glow sat on a blank mask.
+                HollowAmount = kind.Mutation.Sag > 0f ? 0.85f : 0.6f,
                 Gloss = 0.22f,
                 Stains = FaceFade.Of(kind),
             }
@@ -165,8 +167,9 @@ public static class BodyMaterials
                 // A hanging gut's the deeper, or its folds lit as hairlines across one ball.
                 HollowAmount = mutation.Sag > 0f ? 0.8f : 0.45f,
                 // Dull as hide: with the walkers' sheen, a boss shone like wet metal under the
-                // street lamps.
-                Gloss = 0.12f,
+                // street lamps. A hanging gut's the duller, or the key laid a white sheen on each
+                // swell and the fat read as a tan plastic.
+                Gloss = mutation.Sag > 0f ? 0.06f : 0.12f,
                 // Its light spread over the broad gentle swells of its chest and shoulders as a
                 // coat's is, while the creases between its rolls keep their edges.
                 Drape = 3,

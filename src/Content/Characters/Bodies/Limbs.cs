@@ -313,12 +313,14 @@ internal static class Limbs
     /// <summary>Hip to ankle, with a swell of thigh, a kneecap and a calf.</summary>
     /// <summary>
     /// How much a kind's calves swell past a man's taper: a brute boss's, as its forearms do. On
-    /// a man's shins the muscled frame stood on two sticks below its trousers.
+    /// a man's shins the muscled frame stood on two sticks below its trousers. A hanging gut's
+    /// swell the most, under its weight: at a third over a man's, the great body stood under its
+    /// hem on two short stubs.
     /// </summary>
     public static float CalvesOf(BodyKind kind) =>
         kind.Mutation is not { } mutation
             ? 1f
-            : 1f + 0.35f * Math.Clamp(kind.Build.Muscle, 0f, 1f) + 0.36f * mutation.Sag;
+            : 1f + 0.35f * Math.Clamp(kind.Build.Muscle, 0f, 1f) + 0.55f * mutation.Sag;
 
     /// <summary>
     /// How thick a kind's legs are for its girth: a heavy boss's carry its weight, thighs and

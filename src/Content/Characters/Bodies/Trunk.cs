@@ -123,7 +123,7 @@ internal static class Trunk
         var neckY = rig.HeadOf(Neck).Y;
         var roll = Shape.Ellipsoid(
             new(0, hipY + 0.34f, front * 0.55f),
-            new Vector3(radii.X * 0.8f, 0.11f, radii.Z * 0.82f) + new Vector3(swelling * 0.5f)
+            new Vector3(radii.X * 0.8f, 0.11f, radii.Z * 0.62f) + new Vector3(swelling * 0.5f)
         );
         var breasts = Shape
             .Ellipsoid(
@@ -137,7 +137,7 @@ internal static class Trunk
         // back under the ball the gut sat on the hips as a barrel does. Wider than the ball over
         // it and hung low over the thighs, so the weight sits at the bottom: no wider and higher,
         // the gut's outline ran round as a balloon's.
-        var apronAt = centre + new Vector3(0, -0.95f * radii.Y * sag, 0.55f * radii.Z * sag);
+        var apronAt = centre + new Vector3(0, -0.95f * radii.Y * sag, 0.4f * radii.Z * sag);
         var apronRadii = new Vector3(radii.X * 1.14f, radii.Y * 0.68f, radii.Z * 0.9f);
         // Its hem uneven, the fat slumped further down one side than the other: one ellipsoid's
         // rim, it ran round the thighs as a ring and the gut read as a lampshade.
@@ -189,30 +189,31 @@ internal static class Trunk
                     new Vector3(0.075f * g, 0.026f, 0.034f * g) * sag
                 )
             );
+        // The roll and the apron melted into the gut, so it hangs from under the breasts to over
+        // the groin in one mass: each met in a tight blend, the gut stood in rings one on another
+        // and the boss read as a snowman of dough.
         var fat = gut.SmoothUnion(flanks, 0.014f)
-            .SmoothUnion(apron, 0.014f)
-            .SmoothUnion(roll, 0.02f)
-            .SmoothUnion(breasts, 0.024f)
+            .SmoothUnion(apron, 0.07f)
+            .SmoothUnion(roll, 0.09f)
+            .SmoothUnion(breasts, 0.05f)
             .SmoothUnion(jowl, 0.012f)
             .SmoothUnion(chin, 0.008f)
             .SmoothUnion(nape, 0.008f);
-        // The folds between the rolls cut deep, each sweeping up round the sides towards the
-        // back as the fat hangs off the hips: where the masses only met in their blends, the
-        // folds were shallow dips the light ran over, and the front lit as one inflated ball.
-        // The one under the breasts the deepest, so the chest and shoulders stand as a mass of
-        // their own over the gut.
-        var folds = sag * FoldDepth;
-        var (apronFold, chestFold) = Folds(rig, sag);
+        // The fold where the gut overhangs the groin cut deep, sweeping up round the sides
+        // towards the back as the fat hangs off the hips: where the masses only met in their
+        // blends, the fold was a shallow dip the light ran over. Under the breasts the shade
+        // alone marks the crease: cut there as well, it stood the chest out over the gut as a
+        // shelf and left a black pit in the cleft.
+        var (apronFold, _) = Folds(rig, sag);
         return fat.SmoothSubtract(
-            Fold(fat, apronFold.Lowest, apronFold.Bow, folds * 1.2f)
-                .Union(Fold(fat, chestFold.Lowest, chestFold.Bow, folds * 1.4f)),
+            Fold(fat, apronFold.Lowest, apronFold.Bow, sag * FoldDepth * 1.2f),
             FoldWidth
         );
     }
 
     /// <summary>
-    /// Where a hanging gut's two deep folds run across its front: under the apron where it
-    /// overhangs the belt, and under the breasts. Each passes lowest through `Lowest` at the
+    /// Where a hanging gut's two folds run across its front: the one cut under the apron where
+    /// it overhangs the belt, and the crease under the breasts, which its shade alone marks. Each passes lowest through `Lowest` at the
     /// front and rises round the sides along a sphere `Bow` in radius.
     /// </summary>
     public static ((Vector3 Lowest, float Bow) Apron, (Vector3 Lowest, float Bow) Chest) Folds(
@@ -228,7 +229,7 @@ internal static class Trunk
         );
     }
 
-    // How deep the folds between a hanging gut's rolls cut into it, at unit height.
+    // How deep the fold under a hanging gut's apron cuts into it, at unit height, over its depth.
     private const float FoldDepth = 0.06f;
 
     /// <summary>
@@ -258,7 +259,7 @@ internal static class Trunk
             new Vector3(0.15f, 0.16f, 0.12f)
                 * size
                 * b.Girth
-                * new Vector3(1f + 0.05f * sag, 1f - 0.28f * sag, 1f + 0.06f * sag)
+                * new Vector3(1f + 0.05f * sag, 1f - 0.28f * sag, 1f + 0.16f * sag)
         );
     }
 

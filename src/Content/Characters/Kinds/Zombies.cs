@@ -739,7 +739,7 @@ public static class Zombies
             // its green the dusk took it to a pastel lavender: a sallow yellow-grey keeps it flesh,
             // with its bruises and shade warm to match, and yellower still it came out a mustard
             // balloon.
-            Skin = Rgba.Hex("#706450"),
+            Skin = Rgba.Hex("#686650"),
             Build = new()
             {
                 // Short legs and a hanging gut: only a frame this much larger keeps it a boss.
@@ -798,7 +798,7 @@ public static class Zombies
                 // A face drained paler than the gut it sits on, or against the sky it was a dark
                 // knob on the shoulders; but the same flesh, flushed, or it stood on the fat as
                 // a bone-white mask.
-                FaceSkin = Rgba.Hex("#9C7E6C"),
+                FaceSkin = Rgba.Hex("#BAA690"),
                 // Knobs of bone crowding the scalp, where the player facing it sees them: a
                 // third behind cost what a hand's width of its gut did.
                 Horns =
