@@ -44,7 +44,10 @@ internal static class Trunk
                 0.017f
             )
             .Mirror();
-        var trapezius = Trapezius(rig);
+        // A hanging gut's shoulders heaped with fat up to its jowls, so the head sits on a short
+        // thick neck between heavy shoulders: at a man's slope they fell away from the jaw to the
+        // arms, and the body hung off the head as a sack.
+        var trapezius = Trapezius(rig, HeavyShoulders * sag);
         var buttocks = Shape
             .Ellipsoid(
                 new(0.07f * b.Hips, hipY - 0.03f, -0.065f * g),
@@ -228,6 +231,9 @@ internal static class Trunk
             (new(0, rig.HeadOf(Neck).Y - 0.31f, face - 0.07f), 0.8f)
         );
     }
+
+    // How much higher a hanging gut's shoulders stand at the middle of their slope, at unit height.
+    private const float HeavyShoulders = 0.022f;
 
     // How deep the fold under a hanging gut's apron cuts into it, at unit height, over its depth.
     private const float FoldDepth = 0.06f;

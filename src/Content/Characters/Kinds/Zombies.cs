@@ -738,7 +738,8 @@ public static class Zombies
             // paler and greyer, the key lit it as a silver balloon, and with its red as strong as
             // its green the dusk took it to a pastel lavender: a sallow yellow-grey keeps it flesh,
             // with its bruises and shade warm to match, and yellower still it came out a mustard
-            // balloon.
+            // balloon. A shade greener and greyer than that sallow, or the dusk warmed it to a tan
+            // dough and it read as plastic, not sick flesh.
             Skin = Rgba.Hex("#686650"),
             Build = new()
             {
@@ -795,9 +796,10 @@ public static class Zombies
                 // Little hot pink eyes sunk in the liverish face, lit as its gut is.
                 Eyes = Rgba.Hex("#FF4ACC"),
                 Brute = 0.8f,
-                // A face drained paler than the gut it sits on, or against the sky it was a dark
-                // knob on the shoulders; but the same flesh, flushed, or it stood on the fat as
-                // a bone-white mask.
+                // A face drained well paler than the gut it sits on: a few shades over the hide,
+                // the head went its colour in the dusk and read as a small skull of the same dough,
+                // and against the sky darker still it was a dark knob on the shoulders. But still
+                // warm flesh, or it stood on the fat as a bone-white mask.
                 FaceSkin = Rgba.Hex("#BAA690"),
                 // Knobs of bone crowding the scalp, where the player facing it sees them: a
                 // third behind cost what a hand's width of its gut did.
