@@ -30,7 +30,7 @@ public static class BodySculptor
         if (BareLimbs.ForearmsBare(kind))
             arm = BareLimbs.OnForearm(arm, rig, side, girth);
         return kind.Mutation is { Sag: > 0f } fat
-            ? arm.SmoothUnion(Limbs.ArmHeft(rig, side, girth * fat.Sag), 0.012f)
+            ? arm.SmoothUnion(Limbs.ArmHeft(rig, side, girth * fat.Sag * FatArms), 0.012f)
             : arm;
     }
 
@@ -119,6 +119,10 @@ public static class BodySculptor
     // How much broader a hanging gut plants its feet than its legs' spread: on the legs' own,
     // its weight stood on two pale stubs under the gut.
     private const float BroadFeet = 0.3f;
+
+    // How much heavier than its arms' own girth a hanging gut's arms hang with fat: at their
+    // girth two ropes hung off the shoulders beside the great gut.
+    private const float FatArms = 1.25f;
 
     private static Shape Foot(BodyRig rig, BodyKind kind, int side, float footing) =>
         ClawedFoot.Worn(kind)
