@@ -40,6 +40,15 @@ public static class ArmsPalette
         Colour = Rgba.Hex("#262B36"),
     };
 
+    // The firing hand round a handgun where it lies just behind the support hand's edge from the
+    // eye, as in that hand's shadow: a clear step under the glove, so the nearer hand's outline
+    // stands off it, but above the ink, as a near-black band there read as a hole in the hand.
+    public static readonly Material Shade = Glove with
+    {
+        Name = "glove-shade",
+        Colour = Rgba.Hex("#15181F"),
+    };
+
     /// <summary>The cuff's strap: the glove's charcoal with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
 

@@ -47,21 +47,59 @@ public static class ArmsSculptor
     public static (ArmShapes Right, ArmShapes Left) HandgunPair(int seed)
     {
         var (right, left) = (Right(seed, ArmsStyle.Handgun), LeftCupping(seed));
-        return (Touching(right, left, UnderTouch), Touching(left, right, OverTouch));
+        return (
+            Touching(
+                right with
+                {
+                    Shape = right.Shape.Print(Behind(left.Shape, ShadeRim), ArmsPalette.Shade),
+                },
+                left.Shape.Inflate(UnderTouch).Union(Behind(left.Shape, InkRim))
+            ),
+            Touching(left, right.Shape.Inflate(OverTouch))
+        );
     }
 
-    private static ArmShapes Touching(ArmShapes arm, ArmShapes other, float reach) =>
+    private static ArmShapes Touching(ArmShapes arm, Shape ink) =>
         arm with
         {
-            Shape = arm.Shape.Print(
-                other.Shape.Inflate(reach).Union(SharedGrip.Inflate(GripTouch)),
-                ArmsPalette.Contact
-            ),
+            Shape = arm.Shape.Print(ink.Union(SharedGrip.Inflate(GripTouch)), ArmsPalette.Contact),
         };
 
     /// <summary>
+    /// The room just behind `near` as the eye at the hip sees it, a rim past its outline: the
+    /// firing hand is shaded there, so the support hand's edge stands off it. Inked only where
+    /// the two touch, the support hand's edge lay over the back of the firing hand a
+    /// finger's depth clear of it, lit alike, and the two gloves read as one grey mass.
+    /// </summary>
+    private static Shape Behind(Shape near, float rim) =>
+        Enumerable
+            .Range(1, ShadowSteps)
+            .Select(step => near.Move(-HipEye * (step * ShadowStep)).Inflate(rim))
+            .Aggregate((a, b) => a.Union(b));
+
+    /// <summary>
+    /// Which way the eye lies from a handgun's grip held at the hip, in the gun's frame: well out
+    /// to its left, behind and a little above, as the gun is turned a third in across the view.
+    /// </summary>
+    private static readonly Vector3 HipEye = Vector3.Normalize(V(-0.74f, 0.3f, -0.63f));
+
+    /// <summary>How deep behind the support hand the rim reaches, in steps along the eye's line.</summary>
+    private const int ShadowSteps = 10;
+
+    private const float ShadowStep = 0.004f;
+
+    /// <summary>
+    /// How wide the shade and, inside it, the ink stand out past the support hand's outline: a
+    /// rim of ink alone, narrower than the hand's grid can hold, broke into a row of dark spikes
+    /// along the edge, and a wide one alone blacked out half the firing thumb.
+    /// </summary>
+    private const float ShadeRim = 0.012f;
+
+    private const float InkRim = 0.005f;
+
+    /// <summary>
     /// How far out from the support hand the firing hand is inked, in the shade of the hand over
-    /// it: wide, so the firing thumb laid on the support thumb reads dark against it.
+    /// it: wide, so the firing thumb over the support thumb reads dark against it.
     /// </summary>
     private const float UnderTouch = 0.0055f;
 
@@ -817,13 +855,13 @@ public static class ArmsSculptor
             0.003f,
             [.. CuppingFingers.Select(f => HandSculptor.WrappedFinger(grip, f))]
         );
-        // Under the firing hand's thumb, pointing along the frame with the firing thumb laid on
-        // it: the two thumbs stacked along the gun's left are what says two hands from behind it.
+        // Under the firing hand's thumb, pointing along the frame with a crease of shade between
+        // the two: the two thumbs stacked along the gun's left are what says two hands from behind it.
         // A centimetre out from the frame and the other thumb, it stood off in the air beside
         // the trigger guard, and the pair read as two fingers pointing forward.
         var thumb = HandSculptor.JointedThumb(
             (grip.Around(0.024f, -0.3f, 0.011f), 0.012f),
-            (V(-0.0285f, -0.0075f, -0.004f), 0.0088f),
+            (V(-0.027f, -0.0115f, -0.004f), 0.0088f),
             (SupportThumbJoint, 0.008f),
             (SupportThumbTip, 0.0056f)
         );
@@ -899,13 +937,15 @@ public static class ArmsSculptor
     ];
 
     /// <summary>The support thumb's joint against the frame's lower edge, under the firing thumb.</summary>
-    private static readonly Vector3 SupportThumbJoint = V(-0.0245f, -0.003f, 0.026f);
+    private static readonly Vector3 SupportThumbJoint = V(-0.023f, -0.0095f, 0.027f);
 
     /// <summary>
     /// The support thumb's tip, bent in onto the frame and reaching on past the firing thumb's,
-    /// which rests on it: the two tips side by side read as two fingers pointing.
+    /// falling a little away from it along the frame over the guard: the two tips side by side
+    /// read as two fingers pointing, and the firing thumb laid on this one ran the pair together
+    /// as one long stick.
     /// </summary>
-    private static readonly Vector3 SupportThumbTip = V(-0.0178f, -0.0022f, 0.048f);
+    private static readonly Vector3 SupportThumbTip = V(-0.0175f, -0.0135f, 0.051f);
 
     /// <summary>Which way the back of the support thumb faces, up and out from the frame.</summary>
     private static readonly Vector3 SupportThumbSide = Vector3.Normalize(V(-0.7f, 0.7f, 0));
@@ -922,11 +962,12 @@ public static class ArmsSculptor
     private static readonly Vector3 ThumbJoint = V(-0.0195f, 0.01f, 0.018f);
 
     /// <summary>
-    /// The firing thumb's tip on a handgun, bent in and down onto the frame past the joint, short
-    /// of the support thumb's tip: held straight out along it, the two thumbs side by side read
-    /// from behind the gun as a pair of stub fingers pointing forward.
+    /// The firing thumb's tip on a handgun, bent in onto the frame past the joint and short of the
+    /// support thumb's tip, but kept up under the slide: held straight out along it, the two
+    /// thumbs side by side read from behind the gun as a pair of stub fingers pointing forward,
+    /// and bent down on to the other thumb the two read as one.
     /// </summary>
-    private static readonly Vector3 HandgunThumbTip = V(-0.016f, 0.0042f, 0.031f);
+    private static readonly Vector3 HandgunThumbTip = V(-0.0165f, 0.0078f, 0.034f);
 
     /// <summary>
     /// The firing thumb behind a long gun, sculpted as a finger closing the other way round the
