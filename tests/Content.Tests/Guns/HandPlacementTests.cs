@@ -521,6 +521,75 @@ public sealed class HandPlacementTests
             Assert.True(touching > 0 && apart > 0, $"{touching} touching, {apart} apart");
         }
     }
+
+    [Fact]
+    public void At_the_hip_the_firing_hand_is_shaded_just_past_the_support_hands_edge_and_nowhere_far_from_it()
+    {
+        var arms = new ArmsModel(ArmsStyle.Handgun);
+        var hip = ViewModelPose.Hip(GunCatalogue.M1911);
+        // The eye at the hip, in the gun's frame, and the view's two axes across its line.
+        var toEye = Vector3.Normalize(
+            Vector3.Transform(-hip.Position, Quaternion.Inverse(hip.Rotation))
+        );
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, toEye));
+        var up = Vector3.Cross(toEye, across);
+        var look = -toEye;
+        float? Depth(Cordon.Content.Modelling.Shape shape, Vector3 from) =>
+            March(shape, from, look) is { } at ? Vector3.Distance(from, at) : null;
+        bool SupportInFront(Vector3 from, float reach, float depth)
+        {
+            for (var turn = 0; turn < 12; turn++)
+            {
+                var angle = turn * MathF.Tau / 12f;
+                var aside = from + (across * MathF.Cos(angle) + up * MathF.Sin(angle)) * reach;
+                if (Depth(arms.Left.Shape, aside) is { } nearer && nearer < depth)
+                    return true;
+            }
+            return false;
+        }
+        var (edge, clear) = (0, 0);
+        for (var a = -0.06f; a <= 0.06f; a += 0.002f)
+        for (var b = -0.08f; b <= 0.04f; b += 0.002f)
+        {
+            var from = GunGrip.Top + across * a + up * b + toEye * 0.3f;
+            if (Depth(arms.Right.Shape, from) is not { } depth)
+                continue;
+            // Hidden behind the support hand: what the firing hand wears there never shows.
+            if (Depth(arms.Left.Shape, from) is { } front && front < depth)
+                continue;
+            arms.Right.Shape.Sample(from + look * depth, out var cloth);
+            var shaded = cloth == ArmsPalette.Shade || cloth == ArmsPalette.Contact;
+            // A couple of millimetres across the view from the support hand's outline, with that
+            // hand in front but clear of this one: lit as the glove there, the two hands read as
+            // one grey mass wherever they did not touch.
+            if (
+                SupportInFront(from, 0.002f, depth - 0.008f)
+                && !SupportInFront(from, 0.002f, depth - 0.036f)
+            )
+            {
+                edge++;
+                Assert.True(
+                    shaded,
+                    $"the firing hand bare past the support hand's edge at {a}, {b}"
+                );
+            }
+            // Well clear of the support hand across the view the firing hand keeps its own
+            // glove: shaded all over, it sank behind the other as a dark knob.
+            else if (
+                !((float[])[0.005f, 0.01f, 0.015f, 0.02f, 0.025f, 0.03f]).Any(reach =>
+                    SupportInFront(from, reach, depth + 0.1f)
+                )
+            )
+            {
+                clear++;
+                Assert.False(
+                    cloth == ArmsPalette.Shade,
+                    $"the firing hand shaded clear of the support hand at {a}, {b}"
+                );
+            }
+        }
+        Assert.True(edge > 5 && clear > 5, $"{edge} along the edge, {clear} clear of it");
+    }
 }
 
 public sealed class HandgunHoldTests
