@@ -1225,24 +1225,46 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     public async Task The_road_workers_vest_leaves_his_shoulders_to_the_shirt_but_a_strap_by_the_neck()
     {
         var model = new BodyModel(Zombies.Cone);
-        var mesh = await model.Whole;
         var neckY = model.Rig.HeadOf(Neck).Y;
         var shoulder = model.Rig.HeadOf(RightUpperArm).X;
-        // The vest's yellow, lit or shaded, and below his head, where the cone's orange would pass.
-        var vest = Enumerable
-            .Range(0, mesh.VertexCount)
-            .Select(v => (At: mesh.Positions[v], Paint: mesh.Colours[v].ToVector()))
-            .Where(c =>
-                c.At.Y < neckY
-                && c.Paint.Y > 0.3f
-                && c.Paint.X > 0.5f * c.Paint.Y
-                && c.Paint.Z < 0.6f * c.Paint.Y
-            )
-            .Select(c => c.At)
-            .ToArray();
+        var vest = await RoadWorkersVest(model);
 
         Assert.DoesNotContain(vest, p => p.Y > neckY - 0.12f && MathF.Abs(p.X) > shoulder - 0.03f);
         Assert.Contains(vest, p => p.Y > neckY - 0.06f && MathF.Abs(p.X) is > 0.06f and < 0.13f);
+    }
+
+    [Fact]
+    public async Task The_road_workers_vest_is_taken_in_to_his_waist_at_the_hem()
+    {
+        var model = new BodyModel(Zombies.Cone);
+        var vest = await RoadWorkersVest(model);
+        // Above his shoes, whose lit brown passes for the yellow in shade.
+        var hem = vest.Where(p => p.Y > model.Rig.HeadOf(Hips).Y - 0.1f).Min(p => p.Y);
+        float Widest(float low, float high) =>
+            vest.Where(p => p.Y >= hem + low && p.Y < hem + high).Max(p => MathF.Abs(p.X));
+
+        // Cut round his trunk alone, the hem stood out over his belly and hips past his ribs.
+        Assert.True(Widest(0f, 0.03f) < Widest(0.12f, 0.2f) - 0.008f);
+    }
+
+    /// <summary>The road worker's vest's yellow, lit or shaded, below his head, where the cone's orange would pass.</summary>
+    private static async Task<Vector3[]> RoadWorkersVest(BodyModel model)
+    {
+        var mesh = await model.Whole;
+        var neckY = model.Rig.HeadOf(Neck).Y;
+        return
+        [
+            .. Enumerable
+                .Range(0, mesh.VertexCount)
+                .Select(v => (At: mesh.Positions[v], Paint: mesh.Colours[v].ToVector()))
+                .Where(c =>
+                    c.At.Y < neckY
+                    && c.Paint.Y > 0.3f
+                    && c.Paint.X > 0.5f * c.Paint.Y
+                    && c.Paint.Z < 0.6f * c.Paint.Y
+                )
+                .Select(c => c.At),
+        ];
     }
 
     [Theory]

@@ -99,10 +99,11 @@ internal static class Tailor
                 // Cloth drapes round: on the mesh's own normals a shirt's few big triangles lit
                 // as flat panes meeting along their edges, where the field keeps its folds.
                 // A shirt is seen from a step away, where even that share of the mesh's slope lit
-                // its front and shoulders as pale panes with hard edges between.
+                // its front and shoulders as pale panes with hard edges between; a vest's few big
+                // faces, the yellow's bright light on them, lit as flat planes across its front.
                 Rounded = garment.Kind switch
                 {
-                    GarmentKind.Shirt => 1f,
+                    GarmentKind.Shirt or GarmentKind.Vest => 1f,
                     GarmentKind.Dress or GarmentKind.Trousers => 0.6f,
                     _ => 0f,
                 },
@@ -134,7 +135,11 @@ internal static class Tailor
                             ? Smears(rig, seed, WornBare(kind, garment))
                                 .Select(stain => stain.Scaled(height))
                             : [],
-                        Dribble(rig, seed, boss).Scaled(height),
+                        // Not down a shirt under a vest, where the dribble filled the opening
+                        // and read as one dark streak from the collar to the belt.
+                        .. UnderVest(kind, garment)
+                            ? []
+                            : new[] { Dribble(rig, seed, boss).Scaled(height) },
                         .. garment.Torn
                             ? Soak(rig, kind, garment, seed).Select(stain => stain.Scaled(height))
                             : [],
@@ -588,6 +593,7 @@ internal static class Tailor
     {
         var girth = rig.Build.Girth;
         var waist = TopHemY(rig, garment);
+        var dark = garment.Kind == GarmentKind.Vest ? VestFoldDark : FoldDark;
         for (var side = 0; side <= 4; side += 4)
         {
             var shoulder = rig.HeadOf(LeftUpperArm + side);
@@ -606,7 +612,7 @@ internal static class Tailor
                 yield return new(
                     Vector3.Lerp(from, to, along),
                     new Vector3(width, width * 1.3f, 0.12f),
-                    FoldDark,
+                    dark,
                     width * 0.8f,
                     new Noise(seed + 131 + side + bead, width * 1.5f, width * 0.3f)
                 );
@@ -619,7 +625,7 @@ internal static class Tailor
                 yield return new(
                     Vector3.Lerp(shoulder, elbow, 0.15f + 0.25f * bead) + inward * 0.035f,
                     new Vector3(0.045f),
-                    FoldDark,
+                    dark,
                     0.03f,
                     new Noise(seed + 143 + side + bead, 0.06f, 0.012f)
                 );
@@ -629,7 +635,7 @@ internal static class Tailor
                 yield return new(
                     elbow + new Vector3(0, 0, 0.03f),
                     new Vector3(0.035f, 0.03f, 0.04f),
-                    FoldDark,
+                    dark,
                     0.03f,
                     new Noise(seed + 139 + side, 0.04f, 0.012f)
                 );
@@ -645,7 +651,7 @@ internal static class Tailor
                     yield return new(
                         centre + inward * (0.03f * bead) + down * (0.015f * bead),
                         new Vector3(0.022f, 0.022f, 0.1f),
-                        FoldDark,
+                        dark,
                         0.02f,
                         new Noise(seed + 181 + side + 3 * fold + bead, 0.03f, 0.006f)
                     );
@@ -728,6 +734,10 @@ internal static class Tailor
 
     // What a fold's light is multiplied by, a little cool as shade under the dusk is.
     private static readonly Rgba FoldDark = Rgba.Hex("#6C7490");
+
+    // A hi-vis yellow's folds in a warm shade, and lighter: the cool one took its yellow to an
+    // olive drab down the street, where a lit safety yellow goes ochre in its own shade.
+    private static readonly Rgba VestFoldDark = Rgba.Hex("#B09478");
 
     /// <summary>
     /// Street dirt wiped across a shirt's front and flanks in patches of a few sizes, and old
@@ -838,9 +848,6 @@ internal static class Tailor
             // the hands: soiled only along the hem, its front was one plain pale apron.
             GarmentKind.Dress => HemY(rig, garment.Length)
                 + (OverShirt(kind, garment) ? 0.26f : 0.12f),
-            // A vest's dirt climbs a few fingers from its hem, so its bottom edge reads as a hem
-            // over the shirt and not as the bottom of one yellow box.
-            GarmentKind.Vest => VestHemY(rig) + 0.06f,
             // Below the ground: shoes, belts and ties stay as they are made.
             _ => -1f,
         };
@@ -907,6 +914,7 @@ internal static class Tailor
                 .Inflate(t + 0.02f)
                 .Intersect(collar)
                 .Intersect(Shape.HalfSpace(new(0, VestHemY(rig), 0), -Vector3.UnitY))
+                .Intersect(VestWaist(rig))
                 .Subtract(VestOpening(rig, neckY))
                 .Subtract(VestArmholes(rig)),
             GarmentKind.Trousers => Lower(rig, kind, garment.Length)
@@ -1081,6 +1089,10 @@ internal static class Tailor
             .Outfit.Garments.SkipWhile(worn => worn != garment)
             .Skip(1)
             .Any(worn => worn.Kind is GarmentKind.Vest or GarmentKind.Dress);
+
+    private static bool UnderVest(BodyKind kind, Garment garment) =>
+        garment.Kind == GarmentKind.Shirt
+        && kind.Outfit.Garments.Any(worn => worn.Kind == GarmentKind.Vest);
 
     /// <summary>
     /// Whether an armoured vest hangs over the shirt from collar to belt. A muscled chest's shirt
@@ -1813,6 +1825,28 @@ internal static class Tailor
             .Intersect(Side(-1f))
             .Intersect(Shape.HalfSpace(Vector3.Zero, -Vector3.UnitZ));
     }
+
+    /// <summary>
+    /// A vest's sides taken in from the ribs to its hem at the belt: cut round the trunk alone, it
+    /// hung as wide as the belly and the hips and flared at the hem, and he had no waist in it.
+    /// </summary>
+    private static Shape VestWaist(BodyRig rig)
+    {
+        var hem = new Vector3(VestHemHalfWidth * rig.Build.Girth, VestHemY(rig), 0);
+        Shape Side(float side) =>
+            Shape.HalfSpace(
+                hem with
+                {
+                    X = side * hem.X,
+                },
+                Vector3.Normalize(new(side, -VestWaistLean, 0))
+            );
+        return Side(1f).Intersect(Side(-1f));
+    }
+
+    // How wide the hem is either side of the middle, and how far out the sides lean for each unit up.
+    private const float VestHemHalfWidth = 0.13f;
+    private const float VestWaistLean = 0.4f;
 
     /// <summary>
     /// A vest's armholes cut wide and deep, leaving only a strap over each shoulder beside the

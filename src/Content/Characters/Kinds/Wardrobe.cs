@@ -125,12 +125,12 @@ public static class Wardrobe
             // from the jeans: in a light blue it ran on into the jeans and he read as one blue man
             // in a yellow box.
             new(GarmentKind.Shirt, Rgba.Hex("#4E525C")) { Length = 0.3f, Dyed = true },
-            // A warm safety yellow short of lemon: the figure's paint is pushed out from grey on
-            // its way to the eye, and a full lemon clipped to one flat yellow that no light or
-            // shade moved, so only the tape may be that bright; as green as lemon but darker, it
-            // read as an olive drab smock over the sallow skin; with its green well under its red,
-            // the warm key took it to mustard.
-            new(GarmentKind.Vest, Rgba.Hex("#E4D030"))
+            // A safety yellow a shade short of full lemon: the figure's paint is pushed out from
+            // grey on its way to the eye, and a full lemon clipped to one flat yellow that no light
+            // or shade moved, so only the tape may be that bright; as green as lemon but darker, it
+            // read as an olive drab smock over the sallow skin; with its green under its red, the
+            // warm key took it to mustard. Its green level with its red, it lights lemon.
+            new(GarmentKind.Vest, Rgba.Hex("#E0E23A"))
             {
                 Stripe = Dyes.Pale("#F6F6EE"),
                 Torn = false,
