@@ -239,12 +239,16 @@ public static class Zombies
             Name = "armored",
             TargetTriangles = BodyKind.WalkerTriangles,
             Seed = 30,
-            // Broad as a door under the helmet and vest: his bulk is his outline.
+            // Broad as a door under the helmet and vest: his bulk is his outline. The head a size
+            // up with them, on a neck that stands it up out of the vest's collar: at a man's, the
+            // helmet sat on his shoulders as a small ball with no face to see under its rim.
             Build = new()
             {
                 Girth = 1.2f,
                 Shoulders = 1.22f,
                 Muscle = 0.6f,
+                HeadSize = 1.42f,
+                NeckLength = 1.5f,
             },
             Hair = Hair.Bald,
             // A soldier's heavy brow and jaw under the helmet's rim, the nose broken long ago and
