@@ -78,8 +78,10 @@ internal static class Tailor
                 CreaseShade =
                     boss ? 0.58f * MathF.Sqrt(garment.Dirt)
                     // Drawn, a walker's shirt's creases go darker still, as its folds are what
-                    // says cloth on it at arm's length.
-                    : garment.Kind == GarmentKind.Shirt && kind.Walker ? 0.8f
+                    // says cloth on it at arm's length; a deep dye's less, or under the sunset's
+                    // shade its folds sank it to one dark blot of the dye gone maroon or black.
+                    : garment.Kind == GarmentKind.Shirt && kind.Walker
+                        ? (Deep(garment) ? 0.5f : 0.8f)
                     // A hi-vis yellow is the brightest paint on a walker, and its folds at a
                     // shirt's depth went under the key: it read as one flat box of yellow.
                     : garment.Kind == GarmentKind.Vest ? 0.48f
@@ -716,6 +718,10 @@ internal static class Tailor
                 Untucked(garment) && WornBare(kind, garment)
             )
             : null;
+
+    /// <summary>A cloth dyed dark enough that its folds' full shade takes its colour out.</summary>
+    private static bool Deep(Garment garment) =>
+        Vector3.Dot(garment.Colour.ToVector(), new(0.3f, 0.59f, 0.11f)) < 0.45f;
 
     private static bool FoldsShaded(BodyKind kind, Garment garment) =>
         garment.Kind == GarmentKind.Shirt && kind.Walker && WornBare(kind, garment);

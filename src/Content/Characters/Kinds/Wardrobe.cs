@@ -58,11 +58,14 @@ public static class Wardrobe
 
     public static Outfit Jogger { get; } =
         new([
+            // Whole, only bloodied down the front: torn open, the soak round the tears ran the
+            // deep dye to a dark maroon wherever his chest turned from the light.
             new(GarmentKind.Shirt, Rgba.Hex("#A25424"))
             {
                 Length = 0.08f,
                 Thickness = 0.008f,
                 Dyed = true,
+                Torn = false,
             },
             // Grey sweat shorts, lighter than the deep-dyed top: as dark, with the sunset behind
             // him, top and shorts ran into one dark strip down to his bare knees.

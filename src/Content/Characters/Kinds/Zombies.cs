@@ -119,12 +119,14 @@ public static class Zombies
                 // Warm and loud, never the blues and purples the dusk shades into, but deep: his
                 // hood and top are dyed alike, and a bright orange, pushed out from grey down the
                 // street, clipped to one flat ball on his shoulders that no light or shade moved.
-                // No ochre: in a fire's light behind him it lit his hood as a gold ball.
+                // No ochre: in a fire's light behind him it lit his hood as a gold ball. No red
+                // either: under the blood down his front a red top, turned from the sunset, went
+                // one dark maroon blot between his arms thirteen metres up the road.
                 Cloth =
                 [
                     Rgba.Hex("#9A4420"),
-                    Rgba.Hex("#6A2E2A"),
-                    Rgba.Hex("#8E2A26"),
+                    Rgba.Hex("#BC5E2A"),
+                    Rgba.Hex("#A8502E"),
                     Rgba.Hex("#2E6A34"),
                 ],
             },
