@@ -59,7 +59,10 @@ internal sealed class FightScene
     private static readonly Dictionary<int, (float X, float Ahead)> OnThePlatform = new()
     {
         [2] = (2.2f, 8f),
-        [4] = (-5f, 12f),
+        // On the platform's edge, right of the policeman and clear of him, near enough to be
+        // drawn whole in a frame that has triangles to spare: across on the left, the cone man
+        // stood square in front of her and only her hair showed past his arm.
+        [4] = (3.1f, 9f),
         // No car hides him here: he stays back behind the boss's shoulder, where he is drawn
         // thinned as the boss would be there, and what the boss costs up close comes out of him.
         [5] = (-1.7f, 11.5f),
