@@ -66,7 +66,9 @@ internal sealed class FightScene
         // No car hides him here: he stays back behind the boss's shoulder, where he is drawn
         // thinned as the boss would be there, and what the boss costs up close comes out of him.
         [5] = (-1.7f, 11.5f),
-        [6] = (-3.8f, 16f),
+        // Two metres nearer than the stairs' foot, between the girl's head and the armoured man:
+        // back there he was a stick half behind her hair.
+        [6] = (-3.2f, 14f),
     };
 
     /// <summary>
