@@ -223,6 +223,44 @@ public class GaitTests
     }
 
     [Fact]
+    public void A_stooped_brute_lurches_with_its_head_hung_low_ahead_of_its_shoulders_and_its_face_up()
+    {
+        var brute = Zombies.HumanMutant.Build;
+        var upright = HeadFromShoulders(brute with { Stoop = 0f });
+        var stooped = HeadFromShoulders(brute);
+        Assert.True(
+            stooped.Y < upright.Y - 0.1f,
+            $"the head rose {stooped.Y:F2} m over the shoulders, {upright.Y:F2} m upright"
+        );
+        Assert.True(
+            stooped.Z > upright.Z + 0.05f,
+            $"the head stood {stooped.Z:F2} m ahead of the shoulders, {upright.Z:F2} m upright"
+        );
+        var rig = new BodyRig(brute);
+        var (lowest, _) = FacePitch(rig, new BodyClips(rig).Lurch);
+        Assert.True(lowest > -10f, $"the face bowed {-lowest} degrees below level");
+    }
+
+    /// <summary>Where a build's head rides through its lurch, on average, from between its shoulders.</summary>
+    private static Vector3 HeadFromShoulders(Physique build)
+    {
+        var rig = new BodyRig(build);
+        var clip = new BodyClips(rig).Lurch;
+        using var host = new HeadlessHost();
+        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
+        host.RunFrames(3);
+        var (sum, count) = (Vector3.Zero, 0);
+        for (var frame = 0; frame < (int)(clip.Length * 60f); frame += 5)
+        {
+            host.RunFrames(5);
+            var shoulders = (bones[LeftUpperArm].Position + bones[RightUpperArm].Position) / 2f;
+            sum += bones[Head].Position - shoulders;
+            count++;
+        }
+        return sum / count;
+    }
+
+    [Fact]
     public void Every_walker_stands_facing_the_player_not_showing_its_crown()
     {
         foreach (var kind in Zombies.ById.Values.Where(kind => kind.Walker))

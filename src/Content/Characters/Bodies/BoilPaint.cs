@@ -51,11 +51,12 @@ internal readonly record struct BoilPaint(
         var glow = mutation.Glow.ToVector();
         var flush = Vector3.Lerp(own, Plum * (Lightness(own) / Lightness(Plum)), 0.4f);
         var raw = flush * 0.3f;
+        var crown = Vector3.Lerp(glow, Cream, 0.2f) * (0.55f + 0.25f * mutation.Heat);
         return new(
             flush,
             raw,
-            Vector3.Lerp(raw, glow * 0.5f, 0.45f),
-            Vector3.Lerp(glow, Cream, 0.2f) * 0.55f
+            Vector3.Lerp(Vector3.Lerp(raw, glow * 0.5f, 0.45f), crown, 0.7f * mutation.Heat),
+            crown
         );
     }
 

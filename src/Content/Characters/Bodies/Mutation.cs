@@ -87,6 +87,18 @@ public sealed record Mutation
     /// </summary>
     public Rgba? FaceSkin { get; init; }
 
+    /// <summary>
+    /// The crown's and brow's own hide, duskier than the pale face under them: where the key
+    /// strikes the top of the skull, the face's pale lights as glare. Null keeps the face's.
+    /// </summary>
+    public Rgba? Crown { get; init; }
+
+    /// <summary>
+    /// How far the growths' hearts burn hot out towards their rims: 0 a faint glow deep in each,
+    /// 1 an ember filling its crater to the torn rim, so even a small one glows at range.
+    /// </summary>
+    public float Heat { get; init; }
+
     /// <summary>Knobs and horns of bone out of the skull, in head coordinates; they ride on the head.</summary>
     public IReadOnlyList<Spike> Horns { get; init; } = [];
 

@@ -108,6 +108,12 @@ public static class GaitClip
         var c = gait.Cycle;
         // A short thick neck thrust as far sank the head into the shoulders and hid the face.
         var thrust = gait.Hunch * 1.2f * MathF.Min(rig.Build.NeckLength, 1f) * rig.Build.NeckThrust;
+        var stoop = rig.Build.Stoop;
+        // The arms are handed back little of it: they swing forward with the shoulders, as a
+        // stooped ape's do, and the elbows take up the rest, so the hands are carried out where
+        // they were with the claws hanging from the fingertips. Handed it all at the shoulder,
+        // the grown arm fell back beside the thigh with its claws behind it.
+        var hang = stoop * 0.15f;
         // The trunk moves across over the foot that carries the weight. The hips stay on their
         // line: whatever they did sideways would be taken for root motion and slide the feet.
         var waist = rig.LocalOffset(Spine);
@@ -127,7 +133,7 @@ public static class GaitClip
             )
             .Rotation(
                 PathOf(Chest),
-                Wave(c, gait.Lean * 0.5f, 2f, 0.2f, 2),
+                Wave(c, gait.Lean * 0.5f + stoop, 2f, 0.2f, 2),
                 Wave(c, 0, -gait.Twist * 1.25f, 0.3f),
                 // The chest rights most of the roll a beat late, so the head rides steadier than
                 // the hips: what a player aims at must not swing a head's width.
@@ -141,7 +147,7 @@ public static class GaitClip
             .Rotation(
                 PathOf(Head),
                 // It nods down a beat after each footfall, as the weight lands through the neck.
-                Wave(c, -gait.Lean * 0.9f - thrust * 1.25f, 3f + gait.Loll * 0.2f, 0.3f, 2),
+                Wave(c, -gait.Lean * 0.9f - thrust * 1.25f - stoop, 3f + gait.Loll * 0.2f, 0.3f, 2),
                 Wave(c, 0, 4f, 0.4f),
                 KeyedClip.Through(weight, c, true, v => gait.HeadTilt + lean * gait.Loll * v.Z)
             )
@@ -172,7 +178,7 @@ public static class GaitClip
             )
             .Rotation(
                 PathOf(LeftUpperArm),
-                Wave(c, -gait.Reach, gait.ArmSwing, 0.5f + phase),
+                Wave(c, hang - gait.Reach, gait.ArmSwing, 0.5f + phase),
                 flat,
                 KeyedClip.Through(
                     weight,
@@ -183,7 +189,7 @@ public static class GaitClip
             )
             .Rotation(
                 PathOf(LeftForearm),
-                Wave(c, -gait.Elbows, 6f + follow, 0.62f + phase),
+                Wave(c, hang - stoop - gait.Elbows, 6f + follow, 0.62f + phase),
                 flat,
                 flat
             )
@@ -195,7 +201,7 @@ public static class GaitClip
             )
             .Rotation(
                 PathOf(RightUpperArm),
-                Wave(c, -rightReach, rightSwing, 0.1f + phase - rightLag),
+                Wave(c, hang - rightReach, rightSwing, 0.1f + phase - rightLag),
                 flat,
                 KeyedClip.Through(
                     weight,
@@ -206,7 +212,7 @@ public static class GaitClip
             )
             .Rotation(
                 PathOf(RightForearm),
-                Wave(c, -rightElbow, 6f + follow, 0.22f + phase - rightLag),
+                Wave(c, hang - stoop - rightElbow, 6f + follow, 0.22f + phase - rightLag),
                 flat,
                 flat
             )

@@ -9,7 +9,8 @@ namespace Cordon.Content.Characters;
 /// the back of the head, the hide below it and the face's pale soaking into it over a band above.
 /// Painted into the face's colour rather than printed in steps of paler hide: every step was a
 /// seam the simplifier kept, each ran along the grid's stairs, and under the jaw they hung as a
-/// ragged pale fringe that marked where the head was set on the neck.
+/// ragged pale fringe that marked where the head was set on the neck. Where the kind gives its
+/// crown a duskier hide, that fades in over the brow the same way.
 /// </summary>
 internal static class FaceFade
 {
@@ -25,7 +26,7 @@ internal static class FaceFade
     public static Shape Hide(HeadFrame h, BodyKind kind) => Shape.HalfSpace(EdgeOf(h, kind), Seam);
 
     /// <summary>
-    /// The face's hide fading in over it, or none; one array a kind, as a material compares its
+    /// The face's hide fading in over it, and the crown's, or none; one array a kind, as a material compares its
     /// stains as the same array and the face and the neck under it must stay one material.
     /// </summary>
     public static Stain[] Of(BodyKind kind) => Made.GetOrAdd(kind, Make);
@@ -42,8 +43,21 @@ internal static class FaceFade
         // The stain fades across its rim, so the rim lies halfway up the band and the hide is
         // whole at the edge.
         var rim = EdgeOf(h, kind) + Seam * (0.5f * width);
+        Stain[] crown = kind.Mutation.Crown is { } dusk
+            ?
+            [
+                new Stain(
+                    CrownEdge(h) + Up * radius,
+                    new Vector3(radius),
+                    dusk,
+                    width * 1.6f,
+                    new Noise(kind.Seed + 24, 1.5f * width, 0.3f * width)
+                ),
+            ]
+            : [];
         return
         [
+            .. crown,
             new Stain(
                 rim - Seam * radius,
                 new Vector3(radius),
@@ -54,6 +68,11 @@ internal static class FaceFade
             ),
         ];
     }
+
+    // The crown's hide begins over the brow and runs back over the skull.
+    private static readonly Vector3 Up = Vector3.Normalize(new Vector3(0, 1f, 0.3f));
+
+    private static Vector3 CrownEdge(HeadFrame h) => h.At(0, 0.155f, 0.1f);
 
     // On a bull neck the edge sits at the chin's front, as the hide the head grows out of runs on
     // up under the jaw.

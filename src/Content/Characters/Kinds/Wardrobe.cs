@@ -226,7 +226,7 @@ public static class Wardrobe
                 Dyed = true,
                 Torn = false,
                 // Torn to long rags at the hem, or it ended in a straight cut.
-                Ragged = 0.09f,
+                Ragged = 0.13f,
             },
             Belt,
         ]);

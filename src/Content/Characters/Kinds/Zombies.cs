@@ -523,6 +523,7 @@ public static class Zombies
                 // snarl was still a few pixels between the shoulder spikes at the fight's range.
                 HeadSize = 1.66f,
                 NeckLength = 2.2f,
+                Stoop = 36f,
             },
             // Open on its teeth, but no wider: gaping, the mouth's hollow ate into the throat and
             // the skull sat on a stalk again.
@@ -553,6 +554,9 @@ public static class Zombies
                 // up over the slate. A step brighter again, so the face is the brightest thing on
                 // it after the embers: at the slate's own light the snarl went grey at ten metres.
                 FaceSkin = Rgba.Hex("#D4D6CE"),
+                // Its crown and brow a dusky flesh, between the face and the hide: in the face's
+                // pale the key lit the top of the skull near white, a cap of glare over the snarl.
+                Crown = Rgba.Hex("#8C8284"),
                 // Pale bone broken out over the brow and down the crown, as the spikes on its back.
                 Horns =
                 [
@@ -582,6 +586,9 @@ public static class Zombies
                 // Nearly flush with it: at four times this they stood on the shoulder as orange
                 // balls.
                 GrowthRise = 0.1f,
+                // Embers to their rims: faint at their hearts, the small ones on its chest read
+                // as dull craters beside the shoulder's.
+                Heat = 1f,
                 // Long hooks swept round past the fingers: at a cat's short claw the big hands
                 // ended in lumps.
                 TalonReach = 1.8f,

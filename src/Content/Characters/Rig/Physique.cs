@@ -45,6 +45,13 @@ public sealed record Physique
     /// </summary>
     public float NeckThrust { get; init; } = 1f;
 
+    /// <summary>
+    /// How much further a walk bows the chest over, in degrees, handed back at the head: the
+    /// shoulders roll forward and down, the back heaves up behind them and the head hangs out
+    /// ahead of them with the face still turned on the player.
+    /// </summary>
+    public float Stoop { get; init; }
+
     /// <summary>Extra bulk on shoulders, arms and chest, for brutes.</summary>
     public float Muscle { get; init; }
 
