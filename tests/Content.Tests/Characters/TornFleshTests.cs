@@ -8,10 +8,11 @@ public class TornFleshTests
 {
     /// <summary>
     /// Through the tear over a walker's knee, looking straight at it: a dark floor well behind
-    /// the cloth's frayed edge, raw walls round it and no swollen rim, torn open in a long gash
-    /// rather than a round hole, with more bare and crusted skin round it than raw flesh. Round
-    /// and ringed in swollen flesh, it read as a target painted on the knee, and torn raw to the
-    /// rip's whole outline as a red oval.
+    /// the cloth's frayed edge, dark gashed walls round it and no swollen rim, torn open in a long gash
+    /// rather than a round hole, with more crusted and blood-smeared skin round it than raw flesh
+    /// and no clean skin. Round and ringed in swollen flesh, it read as a target painted on the
+    /// knee, torn raw to the rip's whole outline as a red oval, and with clean skin between the
+    /// gash and the cloth as a red-and-green blob.
     /// </summary>
     [Fact]
     public void A_torn_trouser_leg_opens_in_a_long_rip_on_a_deep_dark_wound()
@@ -34,9 +35,9 @@ public class TornFleshTests
             let y = y0 + j * 0.005f
             select (X: x, Y: y, Hit: Look(x, y))
         ).ToList();
-        var torn = seen.Where(ray => ray.Hit.Material is "wound" or "raw").ToList();
+        var torn = seen.Where(ray => ray.Hit.Material is "wound" or "gashed").ToList();
 
-        Assert.Contains(torn, ray => ray.Hit.Material == "raw");
+        Assert.Contains(torn, ray => ray.Hit.Material == "gashed");
         Assert.DoesNotContain(seen, ray => ray.Hit.Material == "swollen");
         var rim = seen.Where(ray => ray.Hit.Material.StartsWith("frayed")).ToList();
         Assert.NotEmpty(rim);
@@ -46,7 +47,8 @@ public class TornFleshTests
         var tall = torn.Max(ray => ray.Y) - torn.Min(ray => ray.Y);
         Assert.True(tall > 1.2f * wide, $"the wound is {wide:F3} m wide and {tall:F3} m tall");
         Assert.Contains(seen, ray => ray.Hit.Material == "crusted");
-        var bare = seen.Count(ray => ray.Hit.Material is "skin" or "crusted");
+        Assert.DoesNotContain(seen, ray => ray.Hit.Material == "skin");
+        var bare = seen.Count(ray => ray.Hit.Material is "crusted" or "smeared");
         Assert.True(bare > torn.Count, $"{bare} rays met skin through the rip, {torn.Count} raw");
     }
 
@@ -63,7 +65,7 @@ public class TornFleshTests
         var body = BodySculptor.Sculpt(kind);
         var rig = new BodyRig(kind.Build);
         var chest = rig.HeadOf(Chest).Y;
-        bool Torn(string material) => material is "raw" or "wound" or "swollen";
+        bool Torn(string material) => material is "raw" or "gashed" or "wound" or "swollen";
         int TornRays(float side) =>
             Enumerable
                 .Range(0, 13)

@@ -94,6 +94,15 @@ internal static class BareLimbs
                     0f
                 );
             var seed = kind.Seed * 53 + side * 16;
+            // The dead skin down the forearm gone greyer and darker than the face's: in the
+            // face's mint the bare arms lit lime under the warm key, two bright tubes reaching out.
+            yield return new Stain(
+                Vector3.Lerp(elbow, wrist, 0.45f),
+                new Vector3(0.1f),
+                DeadForearm,
+                0.04f,
+                new Noise(seed + 20, 0.03f, 0.01f)
+            );
             // Spread round the arm a golden turn apart, so whichever side faces the player is
             // blotched: one bruise each, placed at random, was as often turned away.
             var start = dice.Range(0f, MathF.Tau);
@@ -130,6 +139,7 @@ internal static class BareLimbs
         Rgba.Hex("#4A3046"),
     ];
     private static readonly Rgba Scratch = Rgba.Hex("#4A1216");
+    private static readonly Rgba DeadForearm = Rgba.Hex("#6E7A60");
 
     /// <summary>
     /// Each bare forearm held to short edges: a smooth tube costs the simplifier so little to

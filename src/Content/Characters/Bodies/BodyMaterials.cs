@@ -362,6 +362,18 @@ public static class BodyMaterials
         };
 
     /// <summary>
+    /// The walls of a gash seen through torn cloth, darker and duller than an open wound's: in
+    /// the raw red, the few triangles round a cut in a knee or a sleeve lit as one red blob.
+    /// </summary>
+    public static Material Gashed { get; } =
+        new("gashed", Rgba.Hex("#561A1A"))
+        {
+            Gloss = 0.5f,
+            Variation = 0.25f,
+            VariationScale = 0.015f,
+        };
+
+    /// <summary>
     /// Skin scraped raw and crusted over with dried blood round a gash, matte and dark: torn out
     /// raw and wet to a rip's whole outline, a knee read as a bright red oval with a shine on it.
     /// </summary>
@@ -370,6 +382,19 @@ public static class BodyMaterials
         {
             Gloss = 0.2f,
             Variation = 0.35f,
+            VariationScale = 0.012f,
+        };
+
+    /// <summary>
+    /// Skin bared by torn cloth and smeared over with the blood run from the wound under it: a
+    /// dark brown-maroon, near matte. The clean skin round a gash showed through the tear in green
+    /// spots, and the tear read as a red-and-green blob rather than a wound.
+    /// </summary>
+    public static Material Smeared { get; } =
+        new("smeared", Rgba.Hex("#2C1412"))
+        {
+            Gloss = 0.15f,
+            Variation = 0.3f,
             VariationScale = 0.012f,
         };
 

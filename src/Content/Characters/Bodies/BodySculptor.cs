@@ -204,9 +204,12 @@ public static class BodySculptor
             )
                 continue;
             if (Tailor.RippedLeg(kind, garment))
-                body = body.Print(Tailor.LegGraze(rig, kind, garment, seed), BodyMaterials.Crusted);
-            body = Gouge(
-                body,
+                body = body.Print(Tailor.LegSmear(rig, kind, garment, seed), BodyMaterials.Smeared)
+                    .Print(Tailor.LegGraze(rig, kind, garment, seed), BodyMaterials.Crusted);
+            // A ripped leg's flesh swells no rim: under the cloth's lip the rim lit as a red ring
+            // round the dark floor, and the knee read as a target.
+            var swollen = !Tailor.RippedLeg(kind, garment) && Tailor.OpensOntoFlesh(kind, garment);
+            var hole =
                 garment.Kind == GarmentKind.Trousers
                     ? Tailor.LegWound(rig, kind, garment, seed)
                     : Shape
@@ -214,12 +217,18 @@ public static class BodySculptor
                             Tailor.ChestWoundCentre(rig, kind, garment, seed),
                             Tailor.ChestWoundSize(kind, garment)
                         )
-                        .Displace(new Noise(seed + 25, 0.018f, 0.006f)),
-                -Vector3.UnitZ,
+                        .Displace(new Noise(seed + 25, 0.018f, 0.006f));
+            body = Gouge(
+                body,
+                hole,
+                // A boss's hide keeps the floor it was settled with.
+                kind.Mutation
+                    is null
+                    ? Cavity(hole, -Vector3.UnitZ)
+                    : Floor(hole, -Vector3.UnitZ),
                 0.006f,
-                // A ripped leg's flesh swells no rim: under the cloth's lip the rim lit as a
-                // red ring round the dark floor, and the knee read as a target.
-                !Tailor.RippedLeg(kind, garment) && Tailor.OpensOntoFlesh(kind, garment)
+                swollen,
+                Tailor.RippedLeg(kind, garment) ? BodyMaterials.Gashed : BodyMaterials.RawFlesh
             );
             if (Tailor.RipCentre(rig, kind, garment, seed) is { } rip)
                 body = Gouge(
@@ -238,15 +247,17 @@ public static class BodySculptor
                     Tailor.OpensOntoFlesh(kind, garment)
                 );
             if (Tailor.SleeveHole(rig, kind, garment) is var (sleeve, outward))
+            {
+                var cut = Tailor.SleeveGash(rig, sleeve, outward, seed);
                 body = Gouge(
-                    body,
-                    Shape
-                        .Ellipsoid(sleeve - outward * 0.02f, new Vector3(0.026f, 0.036f, 0.022f))
-                        .Displace(new Noise(seed + 29, 0.014f, 0.005f)),
-                    -outward,
+                    body.Print(Tailor.SleeveSmear(sleeve, seed), BodyMaterials.Smeared),
+                    cut,
+                    Cavity(cut, -outward),
                     0.006f,
-                    true
+                    false,
+                    BodyMaterials.Gashed
                 );
+            }
             // The ribs across a torn chest are laid in once the body is simplified.
         }
         if (kind.Mutation is { Sores.Count: > 0 } sick)
@@ -303,7 +314,8 @@ public static class BodySculptor
                 pits.Aggregate((a, b) => a.Union(b)).Displace(rag),
                 floors.Aggregate((a, b) => a.Union(b)).Displace(rag),
                 0.006f,
-                true
+                true,
+                BodyMaterials.RawFlesh
             );
     }
 
@@ -321,14 +333,30 @@ public static class BodySculptor
         Vector3 inward,
         float blend,
         bool swollen = false
-    ) => Gouge(body, hole, Floor(hole, inward), blend, swollen);
+    ) => Gouge(body, hole, Floor(hole, inward), blend, swollen, BodyMaterials.RawFlesh);
 
     /// <summary>A wound's dark floor, sunk `inward` under its raw walls.</summary>
     private static Shape Floor(Shape hole, Vector3 inward) =>
         hole.Inflate(-0.006f).Move(inward * 0.015f);
 
-    /// <summary>A wound in `hole`, its dark `floor` sunk under the raw walls.</summary>
-    private static Shape Gouge(Shape body, Shape hole, Shape floor, float blend, bool swollen)
+    /// <summary>
+    /// The dark inside of a wound seen through torn cloth: nearly the hole's own width and sunk
+    /// deep, so only a lip of raw wall rings it. Under the narrower floor the raw walls filled the
+    /// opening, a chest's ribs lay over red and a gash in a knee or a sleeve came out as a red
+    /// blob with no dark in it at all.
+    /// </summary>
+    private static Shape Cavity(Shape hole, Vector3 inward) =>
+        hole.Inflate(-0.002f).Move(inward * 0.024f);
+
+    /// <summary>A wound in `hole`, its dark `floor` sunk under its `walls`.</summary>
+    private static Shape Gouge(
+        Shape body,
+        Shape hole,
+        Shape floor,
+        float blend,
+        bool swollen,
+        Material walls
+    )
     {
         if (swollen)
             body = body.SmoothUnion(
@@ -337,7 +365,7 @@ public static class BodySculptor
                     .Paint(BodyMaterials.Swollen),
                 blend
             );
-        return body.SmoothSubtract(hole, blend, BodyMaterials.RawFlesh)
+        return body.SmoothSubtract(hole, blend, walls)
             .SmoothSubtract(floor, blend * 0.6f, BodyMaterials.Wound);
     }
 

@@ -466,6 +466,16 @@ internal static class Tailor
             0.025f,
             new Noise(seed + 45, 0.03f, 0.018f)
         );
+        // Round the sleeve's hole and run down from it: rimmed in clean white, the hole read as
+        // a red patch sewn on the arm.
+        if (SleeveHole(rig, kind, garment) is var (hole, _))
+            yield return new(
+                hole + new Vector3(0, -0.03f, 0),
+                new Vector3(0.032f, 0.07f, 0.04f),
+                Blood,
+                0.02f,
+                new Noise(seed + 51, 0.03f, 0.014f)
+            );
     }
 
     /// <summary>
@@ -519,7 +529,9 @@ internal static class Tailor
     /// </summary>
     private static IEnumerable<Stain> Worn(BodyRig rig, Garment garment)
     {
-        var pale = Rgba.FromLinear(garment.Cloth.ToVector() * 1.45f);
+        // A little paler, not much: at half as pale again the worn fronts lit as a sheen down
+        // the thighs, as though the trousers were cut from something glossy.
+        var pale = Rgba.FromLinear(garment.Cloth.ToVector() * 1.22f);
         for (var side = 0; side <= 3; side += 3)
         {
             var hip = rig.HeadOf(LeftThigh + side);
@@ -1009,12 +1021,7 @@ internal static class Tailor
                 kind
             );
         if (SleeveHole(rig, kind, garment) is var (hole, _))
-            shape = TornOpen(
-                shape,
-                Rent(hole, new Vector3(0.038f, 0.05f, 0.04f), new Noise(seed + 7, 0.015f, 0.008f)),
-                garment,
-                kind
-            );
+            shape = TornOpen(shape, SleeveRent(hole, seed), garment, kind);
         return shape;
     }
 
@@ -1125,7 +1132,7 @@ internal static class Tailor
             .Intersect(Shape.HalfSpace(new(0, hipY + 0.04f, 0), Vector3.UnitY))
             // Down past the hem, so the hem stands off the trousers all round: flush with them,
             // the two cloths' folds crossed and the hem came out in ragged tongues.
-            .Intersect(Shape.HalfSpace(new(0, hipY - 0.1f, 0), -Vector3.UnitY));
+            .Intersect(Shape.HalfSpace(new(0, hipY - 0.13f, 0), -Vector3.UnitY));
         return top.SmoothUnion(loose, 0.03f);
     }
 
@@ -1806,7 +1813,9 @@ internal static class Tailor
         rig.HeadOf(Hips).Y
         - (
             garment.Coat ? 0.1f
-            : Untucked(garment) ? 0.045f
+            // Hung well down over the trousers' top, so the shirt runs long from collar to hem:
+            // a few fingers under the hips, the trunk read short and boxy over the legs.
+            : Untucked(garment) ? 0.07f
             : 0.03f
         );
 
@@ -1941,6 +1950,39 @@ internal static class Tailor
     public static Shape LegGraze(BodyRig rig, BodyKind kind, Garment garment, int seed) =>
         Gash(LegWoundCentre(rig, kind, garment, seed), seed, 0.007f)
             .Displace(new Noise(seed + 27, 0.01f, 0.005f));
+
+    /// <summary>
+    /// The skin a ripped leg bares, to the rip's whole outline and a little past it: the blood
+    /// run from the gash smeared over it. Bare round a crusted gash, the green skin showed in
+    /// spots between the raw red and the knee read as a red-and-green blob.
+    /// </summary>
+    public static Shape LegSmear(BodyRig rig, BodyKind kind, Garment garment, int seed) =>
+        LegRent(TearCentre(rig, kind, garment, seed), seed).Inflate(OpeningSmear);
+
+    /// <summary>The skin bared by the sleeve's hole round `hole`, smeared as a ripped leg's is.</summary>
+    public static Shape SleeveSmear(Vector3 hole, int seed) =>
+        SleeveRent(hole, seed).Inflate(OpeningSmear);
+
+    // How far past a rip's edge the smeared skin runs, so none of the clean skin shows in the
+    // gap under the cloth's lip.
+    private const float OpeningSmear = 0.006f;
+
+    /// <summary>
+    /// The wound under a sleeve's hole: a cut down the arm, the way a claw drags, as on a ripped
+    /// leg. A round pit swollen red all round the hole read as a red blob on the sleeve.
+    /// </summary>
+    public static Shape SleeveGash(BodyRig rig, Vector3 hole, Vector3 outward, int seed)
+    {
+        var along = Vector3.Normalize(rig.HeadOf(RightForearm) - rig.HeadOf(RightUpperArm));
+        var centre = hole - outward * 0.008f;
+        return Shape
+            .Capsule(centre - along * 0.026f, centre + along * 0.03f, 0.012f)
+            .Displace(new Noise(seed + 29, 0.012f, 0.004f));
+    }
+
+    /// <summary>A sleeve's ragged hole round `at`.</summary>
+    private static Shape SleeveRent(Vector3 at, int seed) =>
+        Rent(at, new Vector3(0.038f, 0.05f, 0.04f), new Noise(seed + 7, 0.015f, 0.008f));
 
     private static Vector3 LegWoundCentre(BodyRig rig, BodyKind kind, Garment garment, int seed) =>
         TearCentre(rig, kind, garment, seed) - new Vector3(0, 0, 0.016f);
