@@ -14,14 +14,18 @@ public sealed class PrintedDressTests
 {
     private static readonly Lazy<BodyModel> Girl = new(() => new BodyModel(Zombies.Girl));
 
-    // Spots are laid matte white, untinted, among the flesh and cloth.
+    // Spots are laid matte and untinted among the flesh and cloth, shaded with the red round
+    // them but pale against it: as green and blue as they are red, where the dye has next to none.
     private static int[] Spots(MeshData mesh) =>
         [
             .. mesh.Submeshes[BodyMaterials.BodySlot]
                 .Distinct()
                 .Where(v =>
                     mesh.Uvs[v] == Vector2.Zero
-                    && mesh.Colours[v] is { A: 0, R: > 200, G: > 200, B: > 190 }
+                    && mesh.Colours[v] is { A: 0 } c
+                    && c.G > 60
+                    && c.G > 0.8f * c.R
+                    && c.B > 0.8f * c.R
                 ),
         ];
 
@@ -74,6 +78,41 @@ public sealed class PrintedDressTests
         // by all of that.
         Assert.True(riding > spots.Length / 10, $"{riding} of {spots.Length} dots ride the cloth");
         Assert.InRange(mismatches[mismatches.Count / 2], 0f, 0.005f);
+    }
+
+    [Fact]
+    public async Task The_dots_take_the_shade_of_the_cloth_round_them_and_stay_paler_than_it()
+    {
+        var mesh = await Girl.Value.Whole;
+        var isSpot = new HashSet<int>(Spots(mesh));
+        var cloth = mesh.Submeshes[BodyMaterials.BodySlot]
+            .Distinct()
+            .Where(v => !isSpot.Contains(v) && mesh.Uvs[v] == new Vector2(0f, 1f))
+            .ToArray();
+        float Light(int v) => Vector3.Dot(mesh.Colours[v].ToVector(), Vector3.One) / 3f;
+
+        // Each dot beside the cloth it lies on, from the cloth's darkest folds to its lit front.
+        var pairs = isSpot
+            .Select(spot =>
+                (
+                    Dot: Light(spot),
+                    Cloth: Light(
+                        cloth.MinBy(v =>
+                            Vector3.DistanceSquared(mesh.Positions[v], mesh.Positions[spot])
+                        )
+                    )
+                )
+            )
+            .OrderBy(pair => pair.Cloth)
+            .ToArray();
+        var quarter = pairs.Length / 4;
+        var shaded = pairs.Take(quarter).Average(pair => pair.Dot);
+        var lit = pairs.TakeLast(quarter).Average(pair => pair.Dot);
+
+        // All one white, the dots on the shadowed side stayed lit as if stuck on.
+        Assert.True(shaded < 0.9f * lit, $"dots {shaded} in the cloth's shade, {lit} in its light");
+        // But never as dark as the cloth itself, or the print went out there.
+        Assert.All(pairs, pair => Assert.True(pair.Dot > pair.Cloth, $"{pair}"));
     }
 
     [Fact]

@@ -688,7 +688,7 @@ internal static class Finish
 
     // Enough to print a long dress to its hem: at a hundred the rows ran out at the hips and the
     // skirt came out plain.
-    private const int MaxSpots = 190;
+    private const int MaxSpots = 240;
 
     // Triangles: past the distance the thinned body is drawn from, a spot is two or three pixels
     // across, and any shape of it reads as a dot.
@@ -708,14 +708,12 @@ internal static class Finish
         var kept = new List<int>(body.Length);
         for (var t = 0; t < body.Length; t += 3)
         {
-            if (!(IsSpot(body[t]) && IsSpot(body[t + 1]) && IsSpot(body[t + 2])))
+            if (!(IsSpot(mesh, body[t]) && IsSpot(mesh, body[t + 1]) && IsSpot(mesh, body[t + 2])))
                 kept.AddRange([body[t], body[t + 1], body[t + 2]]);
         }
         var submeshes = (int[][])mesh.Submeshes.Clone();
         submeshes[BodyMaterials.BodySlot] = [.. kept];
         return mesh with { Submeshes = submeshes };
-
-        bool IsSpot(int v) => mesh.Colours[v] == Spot && mesh.Uvs[v] == Vector2.Zero;
     }
 
     /// <summary>A thinned body's own spots, coarser and larger, so they read as dots a few pixels across.</summary>
@@ -730,8 +728,8 @@ internal static class Finish
     }
 
     /// <summary>
-    /// Spots in staggered rows round the body, from the chest to the hem, each laid where a ray in
-    /// towards the spine meets the cloth; where it meets skin (an arm, a tear) there is none.
+    /// Spots in staggered rows round the body, from the neckline to the hem, each laid where a ray
+    /// in towards the spine meets the cloth; where it meets skin (an arm, a tear) there is none.
     /// </summary>
     private static void Spots(
         Trimmings trimmings,
@@ -743,14 +741,17 @@ internal static class Finish
     )
     {
         var height = kind.Build.Height;
-        var top = rig.HeadOf(Neck).Y - 0.1f * height;
+        var radius = 0.017f * height * size;
+        // From just under the neck: the rays that meet the bare skin above a scooped neckline lay
+        // nothing, and begun a hand lower, the bodice came out all but plain over a printed skirt.
+        var top = rig.HeadOf(Neck).Y - 0.04f * height;
         // Down to the ankles: a long skirt's hem is as dotted as its bodice, and the rays that
         // meet bare legs below a short one lay nothing.
         var bottom = rig.HeadOf(LeftFoot).Y + 0.03f * height;
-        const float Gap = 0.075f;
-        var spots = 0;
+        const float Gap = 0.065f;
+        var laid = new List<(Vector3 At, Vector3 Normal, Vector3 Swell, float Light)>();
         var row = 0;
-        for (var y = top; y > bottom && spots < MaxSpots; y -= Gap * height * 0.9f, row++)
+        for (var y = top; y > bottom && laid.Count < MaxSpots; y -= Gap * height * 0.9f, row++)
         {
             // As many round each row as its girth holds a gap apart, so the print lies as evenly
             // over the flared skirt as over the bodice: a fixed count round every row crowded the
@@ -760,30 +761,68 @@ internal static class Finish
                 continue;
             var girth = new Vector2(front.At.X, front.At.Z).Length();
             var around = Math.Clamp((int)MathF.Round(MathF.Tau * girth / (Gap * height)), 8, 28);
-            for (var a = 0; a < around && spots < MaxSpots; a++)
+            for (var a = 0; a < around && laid.Count < MaxSpots; a++)
             {
                 var angle = MathF.Tau * (a + 0.5f * (row % 2)) / around;
                 var inward = -new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
-                if (Hit(mesh, new Vector3(0, y, 0) - inward * 0.6f * height, inward) is not { } hit)
+                if (
+                    Dyed(Hit(mesh, new Vector3(0, y, 0) - inward * 0.6f * height, inward))
+                    is not { } hit
+                )
                     continue;
-                var (at, normal, corner, swell, _) = hit;
-                // Cloth that takes the dye, and only that: not skin, a belt or the shoes.
-                if (mesh.Uvs[corner] != new Vector2(0f, 1f) || MathF.Abs(normal.Y) > 0.7f)
+                // Whole on the cloth: one straddling the neckline hung over the skin in a flake.
+                var above = new Vector3(0, y + 1.2f * radius, 0);
+                if (Dyed(Hit(mesh, above - inward * 0.6f * height, inward)) is null)
                     continue;
-                trimmings.Spot(
-                    at + normal * 0.004f * height,
-                    normal,
-                    0.017f * height * size,
-                    sides,
-                    Spot,
-                    Bind.Nearest(mesh, at),
-                    // A hefty walker's dress swells over the gut, and took its print under it.
-                    swell
-                );
-                spots++;
+                laid.Add((hit.At, hit.Normal, hit.Swell, Brightness(hit.Paint)));
             }
         }
+        if (laid.Count == 0)
+            return;
+        // Printed in the cloth, so shaded as it is: the cloth's paint carries its folds' and its
+        // far side's shade, and dots laid all one white stayed lit on the shadowed side as if
+        // stuck on. Against the cloth's well-lit paint, whatever its dye.
+        var lit = laid.Select(spot => spot.Light).Order().ElementAt(laid.Count * 9 / 10);
+        foreach (var (at, normal, swell, light) in laid)
+            trimmings.Spot(
+                at + normal * 0.004f * height,
+                normal,
+                radius,
+                sides,
+                Shaded(float.Lerp(SpotShadeFloor, 1f, Math.Clamp(light / lit, 0f, 1f))),
+                Bind.Nearest(mesh, at),
+                // A hefty walker's dress swells over the gut, and took its print under it.
+                swell
+            );
+
+        // Cloth that takes the dye, and only that: not skin, a belt or the shoes.
+        (Vector3 At, Vector3 Normal, int Corner, Vector3 Swell, Vector3 Paint)? Dyed(
+            (Vector3 At, Vector3 Normal, int Corner, Vector3 Swell, Vector3 Paint)? hit
+        ) =>
+            hit is { } h
+            && mesh.Uvs[h.Corner] == new Vector2(0f, 1f)
+            && MathF.Abs(h.Normal.Y) <= 0.7f
+                ? hit
+                : null;
     }
+
+    // The darkest a dot goes, on the cloth's far side and deepest folds, which the light then
+    // darkens further: shaded as deep as the red there, the print went grey and out with it.
+    private const float SpotShadeFloor = 0.55f;
+
+    private static float Brightness(Vector3 paint) => (paint.X + paint.Y + paint.Z) / 3f;
+
+    private static Rgba Shaded(float light) => Rgba.FromLinear(Spot.ToVector() * light, 0f);
+
+    /// <summary>
+    /// Whether a corner is one of a dress's printed dots, however shaded: untinted, and as green
+    /// as it is red, where the red round it has next to none.
+    /// </summary>
+    private static bool IsSpot(MeshData mesh, int v) =>
+        mesh.Uvs[v] == Vector2.Zero
+        && mesh.Colours[v] is { A: 0 } colour
+        && colour.G >= 0.85f * colour.R
+        && colour.G >= SpotShadeFloor * 0.9f * Spot.G;
 
     /// <summary>
     /// Where a ray first meets the body's flesh and cloth, the face's outward normal there, the

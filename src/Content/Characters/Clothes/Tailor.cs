@@ -141,7 +141,7 @@ internal static class Tailor
                         // and read as one dark streak from the collar to the belt.
                         .. UnderVest(kind, garment)
                             ? []
-                            : new[] { Dribble(rig, seed, boss).Scaled(height) },
+                            : new[] { Dribble(rig, garment, seed, boss).Scaled(height) },
                         .. garment.Torn
                             ? Soak(rig, kind, garment, seed).Select(stain => stain.Scaled(height))
                             : [],
@@ -214,6 +214,7 @@ internal static class Tailor
                     // even share, a few long triangles spanned the cap and the upper arm, and the
                     // red ran pink down the arm to the elbow.
                     if (garment.Kind == GarmentKind.Dress && sleeve == 0f && !kind.Living)
+                    {
                         for (var side = 0; side <= 4; side += 4)
                             yield return At(
                                 Vector3.Lerp(
@@ -225,6 +226,15 @@ internal static class Tailor
                                 8f,
                                 CapSleeveEdge
                             );
+                        // And round the scoop of its neck, whose curve a few long triangles
+                        // cut back into a wedge.
+                        yield return At(
+                            new(0, rig.HeadOf(Neck).Y - 0.06f, 0.08f),
+                            0.075f,
+                            10f,
+                            ScoopEdge
+                        );
+                    }
                     for (var side = 0; side <= 4 && sleeve > 0f; side += 4)
                     {
                         var shoulder = rig.HeadOf(LeftUpperArm + side);
@@ -395,8 +405,13 @@ internal static class Tailor
     private const float ShoulderFrontEdge = 0.05f;
 
     // How far down the arm a dress's cap sleeves reach, and the longest edge round their ends.
-    private const float CapSleeve = 0.12f;
+    // Short of the deltoid's swell: to the middle of it, the red caps stood out round the
+    // shoulders and her frame read as a man's.
+    private const float CapSleeve = 0.08f;
     private const float CapSleeveEdge = 0.03f;
+
+    // The longest edge round a dress's scooped neck: at a sleeve's, its curve came out a V.
+    private const float ScoopEdge = 0.018f;
 
     // The longest edge round a dress's belt, at unit height: held to about its own width.
     private const float BeltEdge = 0.025f;
@@ -552,12 +567,14 @@ internal static class Tailor
     /// What ran from the mouth down the front, off to one side of the throat so a tie does not
     /// hide it, in long tongues: a clean collar under a bloody chin read as a bib.
     /// </summary>
-    private static Stain Dribble(BodyRig rig, int seed, bool boss)
+    private static Stain Dribble(BodyRig rig, Garment garment, int seed, bool boss)
     {
         var side = seed % 2 == 0 ? 1f : -1f;
         return new(
-            rig.HeadOf(Neck) + new Vector3(0.045f * side, -0.12f, 0.1f),
-            new Vector3(0.06f, 0.13f, 0.12f),
+            rig.HeadOf(Neck) + new Vector3((garment.Waisted ? 0.06f : 0.045f) * side, -0.12f, 0.1f),
+            // A thin run down a fitted bodice, off to one side: as broad as a shirt's, it
+            // darkened the breast from the neckline to the belt and put out its print.
+            new Vector3(garment.Waisted ? 0.022f : 0.06f, 0.13f, 0.12f),
             // A boss's old blood soaked into dark cloth and dried near black, its edge lost in
             // the weave: in a walker's fresh red it lit on a black coat as a bright red block.
             boss ? Clotted : Blood,
@@ -1281,7 +1298,19 @@ internal static class Tailor
                         .HalfSpace(new(0, neckY - 0.02f, 0.04f), new Vector3(-1f, 1f, 1.2f))
                         .Mirror()
                 )
-            : Shape.HalfSpace(new(0, neckY - 0.06f, 0.05f), new Vector3(0, 1f, 0.6f));
+            : Scoop(neckY);
+
+    /// <summary>
+    /// A dress's neck, cut high over the shoulders and scooped round in front down to the top of
+    /// the bust: cut straight across on a slant, its edge ran from the shoulders down into a wedge
+    /// of bare skin whose few long triangles lit as one pale pane.
+    /// </summary>
+    private static Shape Scoop(float neckY) =>
+        Shape
+            .HalfSpace(new(0, neckY - 0.035f, 0.05f), new Vector3(0, 1f, 0.6f))
+            .Subtract(Shape.Ellipsoid(new(0, neckY - 0.02f, 0.1f), ScoopRadii));
+
+    private static readonly Vector3 ScoopRadii = new(0.065f, 0.085f, 0.08f);
 
     /// <summary>
     /// A collared shirt's neck: cut level across at the collar, it bared the tops of the shoulders
