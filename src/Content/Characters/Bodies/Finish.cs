@@ -753,21 +753,34 @@ internal static class Finish
         var row = 0;
         for (var y = top; y > bottom && laid.Count < MaxSpots; y -= Gap * height * 0.9f, row++)
         {
-            // As many round each row as its girth holds a gap apart, so the print lies as evenly
-            // over the flared skirt as over the bodice: a fixed count round every row crowded the
-            // bodice and scattered the skirt, and the dots read as stickers, not as the cloth's.
+            // As many round each row as its outline holds a gap apart, spaced along it, so the
+            // print lies as evenly over the flared skirt as over the bodice: a fixed count round
+            // every row crowded the bodice and scattered the skirt, and spaced by angle round the
+            // bodice, which is broader than it is deep, they scattered over its front.
+            var outline = Outline(mesh, y, height);
             // Nothing in front is the gap between bare legs under the hem.
-            if (Hit(mesh, new(0, y, 0.6f * height), -Vector3.UnitZ) is not { } front)
+            if (outline is null)
                 continue;
-            var girth = new Vector2(front.At.X, front.At.Z).Length();
-            var around = Math.Clamp((int)MathF.Round(MathF.Tau * girth / (Gap * height)), 8, 28);
+            var around = Math.Clamp((int)MathF.Round(outline[^1] / (Gap * height)), 8, 28);
             for (var a = 0; a < around && laid.Count < MaxSpots; a++)
             {
-                var angle = MathF.Tau * (a + 0.5f * (row % 2)) / around;
-                var inward = -new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+                var angle = AngleAlong(outline, outline[^1] * (a + 0.5f * (row % 2)) / around);
+                var inward = Inward(angle);
                 if (
                     Dyed(Hit(mesh, new Vector3(0, y, 0) - inward * 0.6f * height, inward))
                     is not { } hit
+                )
+                    continue;
+                // Not on the cap sleeves, which swing with the arms: a dot laid there stood off
+                // the shoulder in the air as she reached out.
+                if (
+                    mesh.Skin!.StrongestBone(hit.Corner)
+                    is LeftUpperArm
+                        or LeftForearm
+                        or LeftHand
+                        or RightUpperArm
+                        or RightForearm
+                        or RightHand
                 )
                     continue;
                 // Whole on the cloth: one straddling the neckline hung over the skin in a flake.
@@ -804,6 +817,51 @@ internal static class Finish
             && MathF.Abs(h.Normal.Y) <= 0.7f
                 ? hit
                 : null;
+    }
+
+    private static Vector3 Inward(float angle) =>
+        -new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+
+    // Rays round a row's outline, enough that it follows the bodice's flanks.
+    private const int OutlineRays = 48;
+
+    /// <summary>
+    /// How far round the body's outline at height `y` each of a ring of rays in towards the spine
+    /// meets it, from the front, the last the whole way round; none where the front ray meets
+    /// nothing. A ray that misses adds no length.
+    /// </summary>
+    private static float[]? Outline(MeshData mesh, float y, float height)
+    {
+        var along = new float[OutlineRays + 1];
+        Vector2? first = null;
+        var last = Vector2.Zero;
+        for (var r = 0; r <= OutlineRays; r++)
+        {
+            var inward = Inward(MathF.Tau * r / OutlineRays);
+            Vector2? at =
+                r == OutlineRays ? first
+                : Hit(mesh, new Vector3(0, y, 0) - inward * 0.6f * height, inward) is { } hit
+                    ? new Vector2(hit.At.X, hit.At.Z)
+                : null;
+            if (r == 0 && at is null)
+                return null;
+            first ??= at;
+            along[r] =
+                r == 0 ? 0f : along[r - 1] + (at is { } point ? Vector2.Distance(point, last) : 0f);
+            last = at ?? last;
+        }
+        return along;
+    }
+
+    /// <summary>The angle round from the front at which an outline has run `distance` long.</summary>
+    private static float AngleAlong(float[] outline, float distance)
+    {
+        var r = 1;
+        while (r < OutlineRays && outline[r] < distance)
+            r++;
+        var span = outline[r] - outline[r - 1];
+        var share = span > 0f ? (distance - outline[r - 1]) / span : 0f;
+        return MathF.Tau * (r - 1 + share) / OutlineRays;
     }
 
     // The darkest a dot goes, on the cloth's far side and deepest folds, which the light then
