@@ -136,6 +136,10 @@ public static class BodyMaterials
     // plum, its blotches turned the yellow-grey hide lavender in the dusk.
     private static readonly Rgba Liver = Rgba.Hex("#4A3022");
 
+    // What a stretched gut pales towards: a grey sallow. Towards the face's straw, its belly lit
+    // a lime green in the dusk.
+    private static readonly System.Numerics.Vector3 Sallow = Rgba.Hex("#B4A898").ToVector();
+
     /// <summary>
     /// A boss's hide blotched darker than itself in patches as wide as a hand, so its big plain
     /// torso breaks up at a distance (finer, they averaged out into one flat grey), and dull. The
@@ -171,9 +175,19 @@ public static class BodyMaterials
                 // swell and the fat read as a tan plastic.
                 Gloss = mutation.Sag > 0f ? 0.06f : 0.12f,
                 // Its light spread over the broad gentle swells of its chest and shoulders as a
-                // coat's is, while the creases between its rolls keep their edges.
-                Drape = 3,
+                // coat's is, while the creases between its rolls keep their edges. A hanging gut's
+                // the further, across the whole of its great curve: at a coat's reach its chest
+                // and belly still lit as facets a hand across.
+                Drape = mutation.Sag > 0f ? 7 : 3,
                 Shadows = GutShade.Of(kind),
+                Stains = GutShade.PallorOf(
+                    kind,
+                    UnderDusk(
+                        Rgba.FromLinear(
+                            System.Numerics.Vector3.Lerp(kind.Skin.ToVector(), Sallow, 0.3f)
+                        )
+                    )
+                ),
             };
 
     /// <summary>
@@ -208,17 +222,6 @@ public static class BodyMaterials
                         Scale: 0.2f,
                         Seed: 90017,
                         Softness: 1.2f
-                    ),
-                    // Bruises where the fat has pressed on itself under its weight, a dark
-                    // blood brown a palm across: with the liver and olive alone, from down the
-                    // street the hide still read as one tan. No bluer than this, or the dusk lit
-                    // its blotches magenta and their rims cut the hide into pink shards.
-                    new(
-                        Colour: UnderDusk(Rgba.Hex("#40241C"), richness: 1f),
-                        Amount: 0.32f,
-                        Scale: 0.12f,
-                        Seed: 52391,
-                        Softness: 1f
                     ),
                     // And a fine mottle of a dull raw red-brown over both, the skin stretched
                     // thin over the fat: in broad blotches alone, at arm's length the gut still

@@ -44,19 +44,20 @@ public static class BodySculptor
         var legs = Limbs.LegsOf(kind);
         var sag = kind.Mutation?.Sag ?? 0f;
         var footing = Limbs.FootingOf(kind) * (1f + BroadFeet * sag);
+        var bow = BowedLegs * sag;
         var flesh = Brawn
             .On(Trunk.Of(rig, sag), rig, Brawn.Of(kind))
             .SmoothUnion(Arm(rig, kind, 0), 0.05f)
             .SmoothUnion(Arm(rig, kind, 4), 0.05f)
-            .SmoothUnion(Limbs.Leg(rig, 0, legs, Limbs.CalvesOf(kind)), 0.05f)
-            .SmoothUnion(Limbs.Leg(rig, 3, legs, Limbs.CalvesOf(kind)), 0.05f)
+            .SmoothUnion(Limbs.Leg(rig, 0, legs, Limbs.CalvesOf(kind), bow), 0.05f)
+            .SmoothUnion(Limbs.Leg(rig, 3, legs, Limbs.CalvesOf(kind), bow), 0.05f)
             .SmoothUnion(Foot(rig, kind, 0, footing), 0.04f)
             .SmoothUnion(Foot(rig, kind, 3, footing), 0.04f)
             .Displace(FleshLumps(kind));
         if (sag > 0f)
             flesh = flesh
-                .SmoothUnion(Limbs.Heft(rig, 0, legs * sag), 0.03f)
-                .SmoothUnion(Limbs.Heft(rig, 3, legs * sag), 0.03f)
+                .SmoothUnion(Limbs.Heft(rig, 0, legs * sag, bow), 0.03f)
+                .SmoothUnion(Limbs.Heft(rig, 3, legs * sag, bow), 0.03f)
                 .SmoothUnion(Limbs.Toes(rig, 0, b.Girth, footing), 0.008f)
                 .SmoothUnion(Limbs.Toes(rig, 3, b.Girth, footing), 0.008f);
         if (kind.Mutation is { Hump: > 0f } humped)
@@ -119,6 +120,10 @@ public static class BodySculptor
     // How much broader a hanging gut plants its feet than its legs' spread: on the legs' own,
     // its weight stood on two pale stubs under the gut.
     private const float BroadFeet = 0.3f;
+
+    // How far out a hanging gut's knees bow under it, at unit height: straight, its legs stood
+    // under the gut as two posts.
+    private const float BowedLegs = 0.035f;
 
     // How much heavier than its arms' own girth a hanging gut's arms hang with fat: at their
     // girth two ropes hung off the shoulders beside the great gut.

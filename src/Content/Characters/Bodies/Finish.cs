@@ -1000,7 +1000,7 @@ internal static class Finish
                     normal,
                     wide,
                     radius * 0.6f * mutation.GrowthRise,
-                    radius * 0.14f * mutation.GrowthRise,
+                    radius * float.Lerp(0.14f, -0.48f, mutation.HeartSink) * mutation.GrowthRise,
                     new Noise(kind.Seed + 60 + i, radius * 0.6f, 0.12f),
                     point => point - shape.Gradient(point) * shape.Distance(point),
                     // The skin's own shading where the mound stands on it: faced as the field

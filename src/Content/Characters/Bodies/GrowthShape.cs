@@ -7,8 +7,9 @@ namespace Cordon.Content.Characters;
 /// The surface of a boss's growth: a mound of swollen flesh `Wide` in radius at its foot and `High`
 /// at its middle, standing on the skin (`Onto` takes a point to the skin nearest it, which faces as
 /// `Facing` says) and meeting it with no edge, and over its heart, inside `Lip` of the way out, a
-/// blister `Bulge` further out still where the glow has stretched the skin. A place on it is how far
-/// out from the middle it lies (0 to 1 at the foot) and which way round (radians).
+/// blister `Bulge` further out still where the glow has stretched the skin, or, given less than
+/// none, a crater sunk in from its rim where it has burnt down into the flesh. A place on it is
+/// how far out from the middle it lies (0 to 1 at the foot) and which way round (radians).
 /// </summary>
 internal readonly record struct GrowthShape(
     Vector3 Centre,

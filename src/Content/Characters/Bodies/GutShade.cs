@@ -23,10 +23,23 @@ internal static class GutShade
     {
         if (kind.Mutation is not { Sag: > 0f } fat)
             return [];
-        var (apron, chest) = Trunk.Folds(new BodyRig(kind.Build with { Height = 1f }), fat.Sag);
+        var rig = new BodyRig(kind.Build with { Height = 1f });
+        var (apron, chest) = Trunk.Folds(rig, fat.Sag);
+        var (gut, radii) = Trunk.Gut(rig, fat.Sag);
         var height = kind.Build.Height;
         return
         [
+            // Its flanks turned away from the light, a broad dark falling off round the sides:
+            // lit as evenly as its front, the gut read as a flat disc. Held in and back from the
+            // arms hanging beside them, so the shade falls on the gut alone.
+            .. new[] { 1f, -1f }.Select(side =>
+                Broad(
+                        gut + new Vector3(side * 0.7f * radii.X, 0.02f, -0.5f * radii.Z),
+                        Flank,
+                        kind.Seed + 41 + (int)side
+                    )
+                    .Scaled(height)
+            ),
             // Under the breasts, over the top of the gut: held inside the chest's width, or the
             // arms hanging beside it took the dark down their inner sides.
             Under(chest.Lowest, new(0.24f, 0.06f, 0.22f), kind.Seed + 31).Scaled(height),
@@ -34,6 +47,35 @@ internal static class GutShade
             Under(apron.Lowest, new(0.3f, 0.08f, 0.32f), kind.Seed + 37).Scaled(height),
         ];
     }
+
+    /// <summary>
+    /// The pale its hide takes where the gut is stretched thinnest, over the front of its swell
+    /// and fading out towards the flanks and folds: in the hide's one colour all over, the great
+    /// belly read as a dough with no weight in it. One array a kind, as the shade's is.
+    /// </summary>
+    public static Stain[] PallorOf(BodyKind kind, Rgba pale) =>
+        Pale.GetOrAdd(kind, _ => MakePallor(kind, pale));
+
+    private static readonly ConcurrentDictionary<BodyKind, Stain[]> Pale = new();
+
+    private static Stain[] MakePallor(BodyKind kind, Rgba pale)
+    {
+        if (kind.Mutation is not { Sag: > 0f } fat)
+            return [];
+        var (gut, radii) = Trunk.Gut(new BodyRig(kind.Build with { Height = 1f }), fat.Sag);
+        return
+        [
+            Broad(gut + new Vector3(0f, 0.03f, 0.8f * radii.Z), pale, kind.Seed + 43)
+                .Scaled(kind.Build.Height),
+        ];
+    }
+
+    /// <summary>
+    /// A blot a hand across in the middle, fading out over most of a forearm's length: the
+    /// large-scale light and colour of the fat, changing more slowly than its triangles.
+    /// </summary>
+    private static Stain Broad(Vector3 centre, Rgba colour, int seed) =>
+        new(centre, new(0.12f), colour, 0.4f, new Noise(seed, 0.1f, 0.02f));
 
     private static Stain Under(Vector3 fold, Vector3 radii, int seed) =>
         new(
@@ -46,4 +88,7 @@ internal static class GutShade
 
     // What the light under a fold is multiplied by: warm, as the shade under flesh is.
     private static readonly Rgba Dark = Rgba.Hex("#6A5058");
+
+    // Gentler round its flanks, which the fill still reaches.
+    private static readonly Rgba Flank = Rgba.Hex("#9A8480");
 }

@@ -343,18 +343,22 @@ internal static class Limbs
     /// ended in the feet as flat stubs, and swollen inwards, the legs stood close as two posts
     /// under the gut's middle.
     /// </summary>
-    public static Shape Heft(BodyRig rig, int side, float girth)
+    public static Shape Heft(BodyRig rig, int side, float girth, float bow = 0f)
     {
         var hip = rig.HeadOf(LeftThigh + side);
         var knee = rig.HeadOf(LeftShin + side);
         var ankle = rig.HeadOf(LeftFoot + side);
         var inward = new Vector3(-MathF.Sign(hip.X), 0f, 0f);
         var thigh = Shape.Ellipsoid(
-            Vector3.Lerp(hip, knee, 0.38f) + (-inward * 0.012f + Vector3.UnitZ * 0.014f) * girth,
+            Vector3.Lerp(hip, knee, 0.38f)
+                + (-inward * 0.012f + Vector3.UnitZ * 0.014f) * girth
+                + Bowed(hip, bow, 0.19f),
             new Vector3(0.1f, 0.13f, 0.098f) * girth
         );
         var roll = Shape.Ellipsoid(
-            Vector3.Lerp(hip, knee, 0.84f) + (inward * 0.01f + Vector3.UnitZ * 0.022f) * girth,
+            Vector3.Lerp(hip, knee, 0.84f)
+                + (inward * 0.01f + Vector3.UnitZ * 0.022f) * girth
+                + Bowed(hip, bow, 0.42f),
             new Vector3(0.05f, 0.03f, 0.04f) * girth
         );
         var slump = Shape
@@ -401,28 +405,47 @@ internal static class Limbs
         return upper.SmoothUnion(forearm, 0.006f * girth).SmoothUnion(cuff, 0.004f * girth);
     }
 
-    public static Shape Leg(BodyRig rig, int side, float girth, float calves = 1f)
+    /// <summary>
+    /// A leg from the hip to the ankle, its calves swollen by `calves`, and its knee bowed out by
+    /// `bow` (metres at unit height), as a great weight bows them.
+    /// </summary>
+    public static Shape Leg(BodyRig rig, int side, float girth, float calves = 1f, float bow = 0f)
     {
         var hip = rig.HeadOf(LeftThigh + side);
         var knee = rig.HeadOf(LeftShin + side);
         var ankle = rig.HeadOf(LeftFoot + side);
         var back = new Vector3(0, 0, -0.02f) * girth;
+        Vector3 Out(float along) => Bowed(hip, bow, along);
         var limb = Shape.SmoothLoft(
             3,
             new Ring(hip + new Vector3(0, 0.02f, 0), 0.085f * girth),
-            new Ring(Vector3.Lerp(hip, knee, 0.35f) + new Vector3(0, 0, 0.008f), 0.077f * girth),
-            new Ring(Vector3.Lerp(hip, knee, 0.8f), 0.058f * girth),
-            new Ring(knee, 0.05f * girth),
-            new Ring(Vector3.Lerp(knee, ankle, 0.28f) + back * calves, 0.054f * girth * calves),
-            new Ring(Vector3.Lerp(knee, ankle, 0.7f), 0.038f * girth * calves),
+            new Ring(
+                Vector3.Lerp(hip, knee, 0.35f) + new Vector3(0, 0, 0.008f) + Out(0.175f),
+                0.077f * girth
+            ),
+            new Ring(Vector3.Lerp(hip, knee, 0.8f) + Out(0.4f), 0.058f * girth),
+            new Ring(knee + Out(0.5f), 0.05f * girth),
+            new Ring(
+                Vector3.Lerp(knee, ankle, 0.28f) + back * calves + Out(0.64f),
+                0.054f * girth * calves
+            ),
+            new Ring(Vector3.Lerp(knee, ankle, 0.7f) + Out(0.85f), 0.038f * girth * calves),
             new Ring(ankle, 0.033f * girth * MathF.Sqrt(calves))
         );
         var kneecap = Shape.Ellipsoid(
-            knee + new Vector3(0, 0.005f, 0.04f * girth),
+            knee + new Vector3(0, 0.005f, 0.04f * girth) + Out(0.5f),
             new Vector3(0.028f, 0.032f, 0.02f) * girth
         );
         return limb.SmoothUnion(kneecap, 0.018f);
     }
+
+    /// <summary>
+    /// How far out to its own side a leg bowed by `bow` stands `along` its length, from the hip
+    /// at 0 through the knee at a half to the ankle at 1: the most at the knee, none where the leg
+    /// meets the hip and the foot.
+    /// </summary>
+    private static Vector3 Bowed(Vector3 hip, float bow, float along) =>
+        new(MathF.Sign(hip.X) * bow * MathF.Sin(MathF.PI * along), 0f, 0f);
 
     /// <summary>
     /// Heel, ball and ankle, with the instep running from the heel's crown down to the ball;

@@ -22,6 +22,13 @@ public sealed record Mutation
     public float GrowthRise { get; init; } = 1f;
 
     /// <summary>
+    /// How far each growth's burning heart sinks into its mound: 0 blistered out over it, 1 down
+    /// in a crater the swollen flesh stands round as a rim, where it burns out of the hide
+    /// rather than sitting on it as a ball.
+    /// </summary>
+    public float HeartSink { get; init; }
+
+    /// <summary>
     /// How far its claws reach past the fingertips, of a cat's short hook: drawn out past it, they
     /// sweep round as a beast's hooked talons, where short they read as lumps on a big hand.
     /// </summary>

@@ -79,18 +79,20 @@ internal sealed class Trimmings
         Rgba Flesh(float t) => Mix(flush, skin, Smooth(t));
         Rgba Heart(Vector3 colour) => Rgba.FromLinear(colour, BoilGloss);
         var lip = GrowthShape.Lip;
+        // The poles closing under a sunk heart lie no higher than under a flat one.
+        var blister = MathF.Max(shape.Bulge, 0f);
         // The flesh: sunk under the heart at its middle, out from its rim to the foot, and closed
         // under the skin.
         Mound(
             shape,
             [
-                (0f, shape.Bulge + shape.High * 0.5f, flush),
+                (0f, blister + shape.High * 0.5f, flush),
                 (lip, 0f, flush),
                 (0.62f, 0f, Flesh(0.4f)),
                 (0.82f, 0f, Flesh(0.85f)),
                 (1f, 0f, skin),
                 (0.6f, shape.High, skin),
-                (0f, shape.High * 1.2f + shape.Bulge, skin),
+                (0f, shape.High * 1.2f + blister, skin),
             ],
             swell,
             under,
@@ -110,7 +112,7 @@ internal sealed class Trimmings
                 (lip * 0.65f, 0f, Heart(Vector3.Lerp(paint.Shoulder, paint.Rim, 0.65f))),
                 (lip, 0f, Heart(paint.Rim)),
                 (lip, shape.High * 0.4f, Heart(paint.Rim * 0.5f)),
-                (0f, shape.High * 0.8f + shape.Bulge, Heart(paint.Rim * 0.3f)),
+                (0f, shape.High * 0.8f + blister, Heart(paint.Rim * 0.3f)),
             ],
             swell,
             under,

@@ -837,6 +837,10 @@ public static class Zombies
                     new(new(0.04f, 0.88f, 0.3f), new(0.1f, -0.3f, 1f), 0.5f, 0.045f, 1.9f, 0.6f),
                     new(new(-0.26f, 1.12f, 0.16f), new(-1f, 0f, 0.5f), 0.55f, 0.048f, 1.5f, -0.5f),
                 ],
+                // Each burning down in a crater of the fat, ringed by its swollen rim: blistered
+                // out of it, they sat on the gut as pink balls stuck on.
+                GrowthRise = 0.8f,
+                HeartSink = 1f,
                 // Tumours swollen over the hanging gut, lit from inside: soft flesh round a
                 // burning heart, never a pane of glass. Split open in lines between them, the
                 // glow read as shards of pink crystal stuck on it at arm's length; gone bad with
