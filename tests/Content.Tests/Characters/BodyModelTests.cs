@@ -134,6 +134,35 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void The_fat_bosss_tumours_burn_down_in_craters_their_rims_stand_round()
+    {
+        // Blistered out over their mounds, they sat on the gut as pink balls stuck on it.
+        var mesh = bodies.FatMesh;
+        var kind = bodies.Fat.Kind;
+        var skin = BodySculptor.Sculpt(kind);
+        var glowing = mesh.Submeshes[BodyMaterials.GlowSlot].Distinct().ToList();
+        static float Light(Rgba c) => c.R + c.G + c.B;
+        Assert.All(
+            kind.Mutation!.Growths,
+            growth =>
+            {
+                var near = growth.Centre * kind.Build.Height;
+                var reach = growth.Radius * kind.Build.Height * 3f;
+                var heart = glowing
+                    .Where(v => Vector3.Distance(mesh.Positions[v], near) < reach)
+                    .ToList();
+                var crown = heart.MaxBy(v => Light(mesh.Colours[v]));
+                var rim = heart.Max(v => skin.Distance(mesh.Positions[v]));
+                var middle = skin.Distance(mesh.Positions[crown]);
+                Assert.True(
+                    rim > middle + 0.005f,
+                    $"the crown {middle:F3} over the skin, the rim {rim:F3}"
+                );
+            }
+        );
+    }
+
+    [Fact]
     public void A_plain_armed_bosss_forearm_keeps_no_lit_strip_along_its_crown()
     {
         // With no muscle masses on it, the limb's own round was painted as a crown and lit down
