@@ -123,7 +123,12 @@ public sealed class LayoutTests : IDisposable
     }
 
     /// <summary>A 400-unit square grid of 100 by 50 cells, 10 apart across and 20 down.</summary>
-    private RectTransform Grid(int columns, int cells, Alignment? alignment = null)
+    private RectTransform Grid(
+        int columns,
+        int cells,
+        Alignment? alignment = null,
+        bool fromRight = false
+    )
     {
         var grid = UIScreen.Box(
             "grid",
@@ -138,6 +143,7 @@ public sealed class LayoutTests : IDisposable
                 Spacing = new(10, 20),
                 Constraint = GridConstraint.FixedColumnCount,
                 ConstraintCount = columns,
+                FromRight = fromRight,
             }
         );
         if (alignment is { } aligned)
@@ -157,6 +163,18 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(new Rect(0, 350, 100, 50), WorldRect(grid.GetChild(0)));
         Assert.Equal(new Rect(220, 350, 100, 50), WorldRect(grid.GetChild(2)));
         Assert.Equal(new Rect(110, 280, 100, 50), WorldRect(grid.GetChild(4)));
+    }
+
+    [Fact]
+    public void A_grid_filled_from_the_right_lays_its_first_child_rightmost()
+    {
+        var grid = Grid(columns: 3, cells: 5, fromRight: true);
+
+        screen.Step();
+
+        Assert.Equal(new Rect(220, 350, 100, 50), WorldRect(grid.GetChild(0)));
+        Assert.Equal(new Rect(0, 350, 100, 50), WorldRect(grid.GetChild(2)));
+        Assert.Equal(new Rect(220, 280, 100, 50), WorldRect(grid.GetChild(3)));
     }
 
     [Fact]

@@ -10,8 +10,9 @@ namespace Cordon.Content.Views;
 /// <summary>
 /// The clip at the bottom left, on a dark plate: the rounds left as a large number, then a
 /// cartridge for each round of the magazine, brass while loaded and a faint cool grey once spent,
-/// so the empty ones read as gone. The plate fits the magazine, so a pistol's eight sit on a short
-/// plate and a rifle's thirty on a long one.
+/// so the empty ones read as gone. The clip empties from its far end: the loaded rounds stay next
+/// to their number and the spent ones trail off to the right. The plate fits the magazine, so a
+/// pistol's eight sit on a short plate and a rifle's thirty on a long one.
 /// </summary>
 public static class HudAmmo
 {
@@ -52,6 +53,8 @@ public static class HudAmmo
                 Constraint = GridConstraint.FixedColumnCount,
                 ConstraintCount = 30,
                 ChildAlignment = Alignment.MiddleLeft,
+                // The first cartridge is the first spent, so it stands at the far end.
+                FromRight = true,
             }
         );
         var bullet = RectTransform.Create("Bullet", bullets.Transform);

@@ -10,13 +10,19 @@ public enum GridConstraint
     FixedRowCount,
 }
 
-/// <summary>Children in cells of one size, filled row by row from the top left.</summary>
+/// <summary>
+/// Children in cells of one size, filled row by row from the top left, or from the top right
+/// when <see cref="FromRight"/> is set.
+/// </summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
     public Vector2 CellSize { get; init; } = new(100);
     public Vector2 Spacing { get; init; }
     public GridConstraint Constraint { get; init; }
     public int ConstraintCount { get; init; } = 2;
+
+    /// <summary>Whether each row fills from its right end, the first child rightmost.</summary>
+    public bool FromRight { get; init; }
 
     private (int Columns, int Rows) Shape(float width)
     {
@@ -70,8 +76,8 @@ public sealed class GridLayoutGroup : LayoutGroup
         {
             var column = i % columns;
             var row = i / columns;
-            var x =
-                startX + column * (CellSize.X + Spacing.X) + (row == rows - 1 ? lastRowShift : 0);
+            var along = column * (CellSize.X + Spacing.X) + (row == rows - 1 ? lastRowShift : 0);
+            var x = startX + (FromRight ? used.X - CellSize.X - along : along);
             Place(Children[i], 0, x, CellSize.X);
             Place(Children[i], 1, startY + row * (CellSize.Y + Spacing.Y), CellSize.Y);
         }
