@@ -305,32 +305,38 @@ public static class ArmsSculptor
                 : HandSculptor.WrappedFinger(ThumbWay(grip), GripThumb, SharedGrip);
         var cloth = style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove;
         var fingerBacks = wrapped.Aggregate((a, b) => a.Union(b));
-        var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f).Paint(cloth);
-        // Behind a handgun the eye looks down on the back of the hand and along the top of the
-        // thumb, and nothing else of the hand shows: a guard on each knuckle and one on the thumb's
-        // last joint are what say a gloved hand there rather than a grey mass, the knuckles' in the
-        // padded plate's lighter charcoal so each catches the light on the hand's edge. A tan pad
-        // down the thumb's last segment lit as a bright bead at its tip, in front of all else on
-        // the hand, and tan leather over the knuckles as a ragged scratch between hand and slide.
+        var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f);
+        // Behind a handgun the back of the firing hand faces the eye past the support hand's edge,
+        // its valleys cut and shadowed as that hand's are: blended flush, its knuckles and the
+        // bones behind them broke on the coarse grid into one dark, ragged mass.
+        if (style == ArmsStyle.Handgun)
+        {
+            var valleys = HandSculptor.Valleys(grip, fingers);
+            bare = bare.SmoothSubtract(valleys, 0.002f)
+                .Paint(cloth)
+                .Print(valleys.Inflate(0.0012f), ArmsPalette.Seam);
+        }
+        else
+            bare = bare.Paint(cloth);
+        // The knuckle guards on their plate, one smooth row across the fist. Behind a handgun the
+        // eye looks down on the back of the hand and along the top of the thumb, and nothing else
+        // of the hand shows: the row and a guard on the thumb's last joint are what say a gloved
+        // hand there rather than a grey mass. A pad in the padded plate's lighter charcoal laid
+        // on each knuckle there lit as a pale fleck on a dark mass, a tan pad down the thumb's
+        // last segment as a bright bead at its tip, and tan leather over the knuckles as a
+        // ragged scratch between hand and slide.
+        var knuckled = bare.SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3), 0.003f);
         var glove =
             style == ArmsStyle.Handgun
-                ? bare.Union(
-                        HandSculptor.RaisedPads(
-                            bare,
-                            KnuckleRaise,
-                            ArmsPalette.Pad,
-                            HandSculptor.KnuckleOutlines(bare, grip, 0.03f, 0.0665f, 3, HandgunEye)
-                        )
+                ? knuckled.Union(
+                    HandSculptor.RaisedPads(
+                        bare,
+                        KnuckleRaise,
+                        ArmsPalette.Knuckle,
+                        ThumbGuard(bare, ThumbJoint, HandgunThumbTip, Vector3.UnitY)
                     )
-                    .Union(
-                        HandSculptor.RaisedPads(
-                            bare,
-                            KnuckleRaise,
-                            ArmsPalette.Knuckle,
-                            ThumbGuard(bare, ThumbJoint, HandgunThumbTip, Vector3.UnitY)
-                        )
-                    )
-                : bare.SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3), 0.003f)
+                )
+                : knuckled
                     // Behind a long gun the thumb crosses the top of the grip's left panel in the
                     // eye's full view, and bare it read as a grey slug belonging to the gun: a pad
                     // on its middle segment says a gloved thumb; one on its tip as well lit as a
@@ -872,12 +878,16 @@ public static class ArmsSculptor
             .SmoothSubtract(valleys, 0.002f)
             .Paint(ArmsPalette.Glove)
             .Print(
-                HandSculptor.JointCreases(grip, CuppingFingers).Union(valleys.Inflate(0.0012f)),
+                HandSculptor
+                    .JointCreases(grip, CuppingFingers)
+                    .Union(valleys.Inflate(0.0012f))
+                    .Union(HandSculptor.FrontValleys(grip, CuppingFingers)),
                 ArmsPalette.Seam
             );
         // The guards in the knuckles' rubber, down each finger where it cups the firing hand's and
-        // on the thumb's last joint, and the padded plate on each knuckle, where the eye looks straight down
-        // on the back of this hand, nearest of the two, and bare it read as a smooth blue mitten.
+        // on the thumb's last joint, and the knuckle guards' row on its plate, where the eye looks
+        // straight down on the back of this hand, nearest of the two, and bare it read as a smooth
+        // blue mitten. A pad in the plate's lighter charcoal laid on each knuckle lit as a pale fleck.
         // Tan pads down the fingers showed as a column of beads along the hand's edge, one on the
         // thumb's last segment as a bright bead at the front of the pair, and tan leather over the
         // knuckles, which lie along its edge against the firing hand, lit as a ragged scratch
@@ -893,14 +903,7 @@ public static class ArmsSculptor
                     ]
                 )
             )
-            .Union(
-                HandSculptor.RaisedPads(
-                    bare,
-                    KnuckleRaise,
-                    ArmsPalette.Pad,
-                    HandSculptor.KnuckleOutlines(bare, grip, 0.02f, 0.075f, 4, HandgunEye)
-                )
-            );
+            .SmoothUnion(HandSculptor.KnucklePads(grip, 0.02f, 0.075f, 4), 0.003f);
         return Left(
             glove,
             grip,
@@ -949,9 +952,6 @@ public static class ArmsSculptor
 
     /// <summary>Which way the back of the support thumb faces, up and out from the frame.</summary>
     private static readonly Vector3 SupportThumbSide = Vector3.Normalize(V(-0.7f, 0.7f, 0));
-
-    /// <summary>Which way the eye lies from a handgun's grip: behind, a little left and well above, looking down the slide.</summary>
-    private static readonly Vector3 HandgunEye = Vector3.Normalize(V(-0.15f, 0.45f, -0.88f));
 
     /// <summary>
     /// The firing thumb's joints along a handgun's frame, high under the slide: where its first
@@ -1075,14 +1075,16 @@ public static class ArmsSculptor
     /// with its own share of the arm's triangles. The eye looks straight down on the backs of both
     /// hands there: on the sleeve's grid a finger was five cells across, the knuckles and the
     /// creases between the fingers closed up, and the glove's edge at the hem broke into spikes.
+    /// A thousand triangles fewer each, the back of the firing hand and the support fingers'
+    /// valleys broke into a ragged mass of facets.
     /// </summary>
     private const float HandgunHandReach = 0.095f;
 
     private const float HandgunHandCell = 0.002f;
 
-    private const int RightHandgunHand = 2400;
+    private const int RightHandgunHand = 3400;
 
-    private const int LeftHandgunHand = 2800;
+    private const int LeftHandgunHand = 3800;
 
     /// <summary>
     /// The firing hand's fingers round a long gun's grip, on a finer grid than the hands round a

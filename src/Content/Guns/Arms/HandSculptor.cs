@@ -416,6 +416,33 @@ internal static class HandSculptor
     }
 
     /// <summary>
+    /// A groove between each pair of fingers on from their middle joints round to the shorter one's
+    /// tip, in pieces so it follows the grip's curve, for printing where a hand's fingers turn
+    /// round the front of what it holds in the eye's view: shaded only at the knuckles, the four
+    /// stacked there lit as one lumpy pad with a row of beads at its edge.
+    /// </summary>
+    public static Shape FrontValleys(Grip grip, ReadOnlySpan<Finger> fingers)
+    {
+        var valleys = Forms.None;
+        for (var i = 0; i + 1 < fingers.Length; i++)
+        {
+            var (a, b) = (fingers[i], fingers[i + 1]);
+            var joints = Joints(MathF.Min(a.Reach, b.Reach));
+            var girth = FingerRadius * (a.Scale + b.Scale) / 2f;
+            Vector3 Between(float angle) =>
+                grip.Around((a.DepthAt(angle) + b.DepthAt(angle)) / 2f, angle, girth * 1.3f);
+            var pieces = (int)MathF.Ceiling((joints[3] - joints[1]) / 0.4f);
+            for (var p = 0; p < pieces; p++)
+            {
+                var from = joints[1] + (joints[3] - joints[1]) * p / pieces;
+                var to = joints[1] + (joints[3] - joints[1]) * (p + 1) / pieces;
+                valleys = valleys.Union(Shape.Capsule(Between(from), Between(to), girth * 0.55f));
+            }
+        }
+        return valleys;
+    }
+
+    /// <summary>
     /// A raised knuckle guard over each knuckle, on a thin plate that joins them, in the guards'
     /// padded rubber: one bar across the hand read as a strap, and each knuckle standing proud says
     /// fingers. In tan rubber they ran on into the fingers' pads and the hand grew claws.
@@ -565,33 +592,6 @@ internal static class HandSculptor
         while (reach < 0.08f && shape.Distance(inside + outward * reach) < 0f)
             reach += 0.0005f;
         return inside + outward * (reach - sink);
-    }
-
-    /// <summary>
-    /// A pad over each knuckle, laid where a ray from the knuckle towards `eye` leaves `hand`: the
-    /// knuckles lie under the bulk of the back of the hand as the eye sees it, and pads set at a
-    /// fixed height off the grip sank out of sight in it or faced away.
-    /// </summary>
-    public static (Vector3 From, Vector3 To, float Radius)[] KnuckleOutlines(
-        Shape hand,
-        Grip grip,
-        float from,
-        float to,
-        int knuckles,
-        Vector3 eye
-    )
-    {
-        var outlines = new (Vector3, Vector3, float)[knuckles];
-        // Drawn out across the row, as a knuckle guard is over each finger's root, and nearly
-        // meeting the next: a round pad on each knuckle read as a spot.
-        var across = Vector3.Normalize(Vector3.Cross(grip.Axis, eye));
-        for (var i = 0; i < knuckles; i++)
-        {
-            var depth = from + (to - from) * i / Math.Max(1, knuckles - 1);
-            var at = OnSurface(hand, grip.Around(depth, 0.3f, 0.004f), eye, 0f);
-            outlines[i] = (at - across * 0.0025f, at + across * 0.0025f, 0.0046f);
-        }
-        return outlines;
     }
 
     /// <summary>
