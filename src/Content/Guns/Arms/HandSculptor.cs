@@ -436,7 +436,7 @@ internal static class HandSculptor
             {
                 var from = joints[1] + (joints[3] - joints[1]) * p / pieces;
                 var to = joints[1] + (joints[3] - joints[1]) * (p + 1) / pieces;
-                valleys = valleys.Union(Shape.Capsule(Between(from), Between(to), girth * 0.55f));
+                valleys = valleys.Union(Shape.Capsule(Between(from), Between(to), girth * 0.75f));
             }
         }
         return valleys;
