@@ -523,6 +523,43 @@ public sealed class HandPlacementTests
     }
 
     [Fact]
+    public void Round_a_handgun_grips_front_a_dark_valley_parts_each_pair_of_support_fingers()
+    {
+        var hand = new ArmsModel(ArmsStyle.Handgun).Left.Shape;
+        // Down the grip's front, where the support fingers wrap round the firing hand's and the
+        // eye at the hip meets them stacked: shaded only at the knuckles, the four lit there as
+        // one lumpy pad with a row of beads at its edge.
+        var front = Vector3.Normalize(Vector3.Cross(GunGrip.Axis, Vector3.UnitX));
+        foreach (var aside in (float[])[-0.008f, -0.012f])
+        {
+            // Each ray's hit, glove or guard as finger, seam as valley, a miss as the gap.
+            var line = new List<char>();
+            for (var along = 0.015f; along < 0.1f; along += 0.001f)
+            {
+                var from =
+                    GunGrip.Top + GunGrip.Axis * along + front * 0.06f + Vector3.UnitX * aside;
+                if (Hit(hand, from, -front) is not { } hit)
+                {
+                    line.Add('.');
+                    continue;
+                }
+                hand.Sample(hit, out var material);
+                line.Add(material == ArmsPalette.Seam ? '#' : 'f');
+            }
+            var (first, last) = (line.IndexOf('f'), line.LastIndexOf('f'));
+            var partings = new string([.. line[first..(last + 1)]]).Split(
+                'f',
+                StringSplitOptions.RemoveEmptyEntries
+            );
+            Assert.True(
+                partings.Length == 3 && partings.All(parting => parting.Contains('#')),
+                $"the partings between the fingers {aside * 1000f:F0} mm aside: "
+                    + string.Join(" | ", partings)
+            );
+        }
+    }
+
+    [Fact]
     public void At_the_hip_the_firing_hand_is_shaded_just_past_the_support_hands_edge_and_nowhere_far_from_it()
     {
         var arms = new ArmsModel(ArmsStyle.Handgun);
@@ -674,6 +711,32 @@ public sealed class HandgunHoldTests
                 }
             }
             Assert.True(surface > 50, $"only {surface} points on the thumb's surface");
+            Assert.Equal(0, padded);
+        }
+    }
+
+    [Fact]
+    public void Neither_hand_round_a_handgun_wears_a_pale_pad()
+    {
+        // The eye looks straight down on the backs of both hands there: a pad in the padded
+        // plate's lighter charcoal on each knuckle lit as a pale fleck on a dark mass.
+        var arms = new ArmsModel(ArmsStyle.Handgun);
+        foreach (var arm in new[] { arms.Right, arms.Left })
+        {
+            var (surface, padded) = (0, 0);
+            for (var x = -0.05f; x < 0.05f; x += 0.003f)
+            for (var y = -0.09f; y < 0.03f; y += 0.003f)
+            for (var z = -0.06f; z < 0.06f; z += 0.003f)
+            {
+                var distance = arm.Shape.Sample(new Vector3(x, y, z), out var material);
+                if (distance is > -0.003f and < 0f)
+                {
+                    surface++;
+                    if (material == ArmsPalette.Pad)
+                        padded++;
+                }
+            }
+            Assert.True(surface > 2000, $"only {surface} points on the hand's surface");
             Assert.Equal(0, padded);
         }
     }
