@@ -57,7 +57,10 @@ internal static class HairSculptor
             Mottle = dyed ? new Rgba(110, 104, 98) : null,
             MottleAmount = dyed ? 0.45f : 0f,
             MottleScale = 0.014f,
-            Creases = dyed ? combed.Scaled(height) : null,
+            Creases =
+                dyed ? combed.Scaled(height)
+                : hair.Style == HairStyle.Cap ? Gathers(h, seed).Scaled(height)
+                : null,
             CreaseShade = 0.45f,
             Gloss = 0.2f,
             Rounded = 1f,
@@ -92,9 +95,7 @@ internal static class HairSculptor
                     Shape.HalfSpace(h.At(0, 0.12f, 0.055f), new Vector3(0, 0.3f, 1f)),
                     h.Of(0.012f)
                 ),
-            HairStyle.Cap => skull
-                .Inflate(h.Of(0.012f))
-                .Intersect(Shape.HalfSpace(h.At(0, 0.15f, 0.06f), new Vector3(0, -1f, 0.3f))),
+            HairStyle.Cap => Cap(h, skull),
             HairStyle.Bob => skull
                 .Inflate(h.Of(0.016f))
                 .SmoothUnion(
@@ -136,10 +137,38 @@ internal static class HairSculptor
         };
         if (hair.Style != HairStyle.Cap)
             shape = shape.Displace(clumps);
+        else
+            shape = shape.Fold(Gathers(h, seed));
         if (dyed)
             shape = shape.Fold(combed);
         return shape.Paint(material);
     }
+
+    /// <summary>
+    /// A surgeon's cloth cap: loose over the crown and gathered into a band round the brow and
+    /// the nape, its cloth puckered into the band. Fitted to the skull, it read as a bald head
+    /// painted blue.
+    /// </summary>
+    private static Shape Cap(HeadFrame h, Shape skull)
+    {
+        var rim = Shape.HalfSpace(h.At(0, 0.15f, 0.06f), new Vector3(0, -1f, 0.3f));
+        var crown = skull
+            .Inflate(h.Of(0.014f))
+            .SmoothUnion(
+                Shape.Ellipsoid(h.At(0, 0.19f, -0.025f), h.Of(new Vector3(0.1f, 0.075f, 0.11f))),
+                h.Of(0.03f)
+            )
+            .Intersect(rim.Move(h.Of(new Vector3(0, 0.012f, 0))));
+        var band = skull
+            .Inflate(h.Of(0.018f))
+            .Intersect(rim)
+            .Intersect(Shape.HalfSpace(h.At(0, 0.175f, 0.06f), new Vector3(0, 1f, -0.3f)));
+        return crown.SmoothUnion(band, h.Of(0.004f));
+    }
+
+    // The cap's cloth puckered into its band, in folds running up over the crown.
+    private static Folds Gathers(HeadFrame h, int seed) =>
+        Folds.Across(Vector3.UnitX, h.Of(0.03f), h.Of(0.005f), seed + 43);
 
     /// <summary>
     /// Long hair parted on one side and falling in separate locks of uneven length behind, two
