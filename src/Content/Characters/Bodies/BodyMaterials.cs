@@ -20,15 +20,17 @@ public static class BodyMaterials
     public static Rgba ZombieSkin { get; } = Rgba.Hex("#A6B886");
 
     /// <summary>
-    /// A dark dead slate, its blue a touch over its green and red: the dusk's pink ambient and the
+    /// A dark dead slate, its red and green alike and its blue a touch under: the dusk's pink ambient and the
     /// blue fill from the player's side deepen it to a heavy blue-grey, and the sunset's rim picks
     /// out its outline. A grey with its red over its blue, under crowns painted twice as bright
     /// as the hide, lit the brute a pastel lavender; with more blue it glowed electric; a shade
     /// lighter, the street's key lit it as pale as its skull, and its face no longer stood out of
     /// it; a shade darker, it stood on the night quay as a black cut-out; with its green no
-    /// higher than its red, the dusk lit it a violet periwinkle rather than a dead slate.
+    /// higher than its red, the dusk lit it a violet periwinkle rather than a dead slate. With its
+    /// blue a touch over its green and red, the dusk's fill pushed it to a saturated royal blue
+    /// beside the street's dusky greys.
     /// </summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#34383C");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#444440");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>

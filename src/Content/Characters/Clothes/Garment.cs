@@ -78,6 +78,13 @@ public sealed record Garment(GarmentKind Kind, Rgba Colour)
     /// </summary>
     public float Ragged { get; init; }
 
+    /// <summary>
+    /// Trousers that hang in drapes painted on their light, shaded in the crotch, under the belt,
+    /// behind the knees and down the thighs, with the knees' fronts lit: for a figure whose
+    /// triangles go to its flesh, as folds cut into the shape cost them.
+    /// </summary>
+    public bool Draped { get; init; }
+
     /// <summary>A uniform shirt, with a strap along the top of each shoulder.</summary>
     public bool Uniform { get; init; }
 

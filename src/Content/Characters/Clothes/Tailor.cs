@@ -106,6 +106,9 @@ internal static class Tailor
                 Rounded = garment.Kind switch
                 {
                     GarmentKind.Shirt or GarmentKind.Vest => 1f,
+                    // Draped trousers have no folds in the shape to keep: on a share of the
+                    // mesh's slope their few big faces lit as facets across them.
+                    GarmentKind.Trousers when garment.Draped => 1f,
                     GarmentKind.Dress or GarmentKind.Trousers => 0.6f,
                     _ => 0f,
                 },
@@ -117,9 +120,13 @@ internal static class Tailor
                         ? [.. FoldShade(rig, garment, seed).Select(fold => fold.Scaled(height))]
                     : garment.Kind == GarmentKind.Trousers && HungOut(kind) is { } shirt
                         ? [.. LegShade(rig, shirt, seed).Select(fold => fold.Scaled(height))]
+                    : garment.Kind == GarmentKind.Trousers && garment.Draped
+                        ? [.. Drapes(rig, seed).Select(fold => fold.Scaled(height))]
                     : [],
                 Stains =
-                    garment.Kind == GarmentKind.Trousers && !boss
+                    garment.Kind == GarmentKind.Trousers && garment.Draped
+                        ? [.. KneeFronts(rig, garment).Select(worn => worn.Scaled(height))]
+                    : garment.Kind == GarmentKind.Trousers && !boss
                         ?
                         [
                             .. Worn(rig, garment).Select(worn => worn.Scaled(height)),
@@ -734,6 +741,87 @@ internal static class Tailor
                 new Noise(seed + 171 + side, 0.04f, 0.01f)
             );
         }
+    }
+
+    /// <summary>
+    /// Draped trousers hung in their own shade where big legs crowd the cloth: a band
+    /// under the belt where the waistband bunches, the crotch and the backs of the knees, and a
+    /// couple of long drapes down each thigh's front from the hip. Painted rather than cut, as
+    /// folds built into the shape took the triangles its big hand needs; lit evenly, the legs
+    /// read as one flat olive slab with no cloth in it.
+    /// </summary>
+    private static IEnumerable<Stain> Drapes(BodyRig rig, int seed)
+    {
+        var girth = rig.Build.Girth;
+        var hipY = rig.HeadOf(Hips).Y;
+        yield return new(
+            new(0, hipY + 0.035f, 0.02f),
+            new Vector3(0.3f, 0.022f, 0.3f) * girth,
+            DrapeDark,
+            0.035f,
+            new Noise(seed + 191, 0.05f, 0.012f)
+        );
+        yield return new(
+            new(0, hipY - 0.1f, 0.01f),
+            new Vector3(0.05f, 0.065f, 0.2f) * girth,
+            DrapeDark,
+            0.05f,
+            new Noise(seed + 193, 0.05f, 0.015f)
+        );
+        for (var side = 0; side <= 3; side += 3)
+        {
+            var hip = rig.HeadOf(LeftThigh + side);
+            var knee = rig.HeadOf(LeftShin + side);
+            var outward = MathF.Sign(hip.X);
+            yield return new(
+                knee + new Vector3(0, 0.02f, -0.07f) * girth,
+                new Vector3(0.07f, 0.035f, 0.04f) * girth,
+                DrapeDark,
+                0.03f,
+                new Noise(seed + 197 + side, 0.04f, 0.01f)
+            );
+            // Each drape falls from the hip's front and slants in towards the knee, a finger
+            // wide and fading out above it, so the knee's front stays lit between them.
+            for (var drape = 0; drape < ThighDrapes; drape++)
+            {
+                var across = (drape == 0 ? 0.045f : -0.03f) * outward * girth;
+                for (var bead = 0; bead < DrapeBeads; bead++)
+                {
+                    var along = bead / (float)DrapeBeads;
+                    yield return new(
+                        Vector3.Lerp(hip, knee, 0.1f + 0.7f * along)
+                            + new Vector3(across * (1f - 0.4f * along), 0, 0.095f * girth),
+                        new Vector3(0.015f, 0.055f, 0.06f) * girth,
+                        DrapeDark,
+                        0.025f,
+                        new Noise(seed + 201 + 5 * side + 3 * drape + bead, 0.04f, 0.008f)
+                    );
+                }
+            }
+        }
+    }
+
+    private const int ThighDrapes = 2;
+
+    private const int DrapeBeads = 3;
+
+    // Drapes sink a dirty olive to a dark dun, warmer than the walkers' cool fold shade, so
+    // the cloth keeps its olive in the dusk's blue.
+    private static readonly Rgba DrapeDark = Rgba.Hex("#3A3836");
+
+    /// <summary>The fronts of draped trousers' knees, where the cloth is drawn tight and catches the light.</summary>
+    private static IEnumerable<Stain> KneeFronts(BodyRig rig, Garment garment)
+    {
+        var lit = Rgba.FromLinear(garment.Cloth.ToVector() * 1.9f);
+        var girth = rig.Build.Girth;
+        for (var side = 0; side <= 3; side += 3)
+            yield return new(
+                rig.HeadOf(LeftShin + side) + new Vector3(0, 0.035f, 0.06f) * girth,
+                new Vector3(0.055f, 0.065f, 0.05f) * girth,
+                lit,
+                0.05f,
+                new Noise(side * 7 + 67, 0.05f, 0.015f)
+            );
     }
 
     private const int HemBeads = 7;

@@ -227,6 +227,9 @@ public static class Wardrobe
                 Torn = false,
                 // Torn to long rags at the hem, or it ended in a straight cut.
                 Ragged = 0.13f,
+                // In drapes painted on, as the folds cut into it for a walker took its big hand's
+                // triangles.
+                Draped = true,
             },
             Belt,
         ]);
