@@ -100,6 +100,39 @@ public class BrawnTests
     }
 
     [Fact]
+    public async Task A_brutes_trousers_are_lit_on_the_knees_and_shaded_in_the_crotch()
+    {
+        // Lit evenly, its legs read as one flat olive slab with no cloth in it, the crotch
+        // between them the brightest of it.
+        var model = new BodyModel(Zombies.HumanMutant);
+        var mesh = await model.Whole;
+        var rig = model.Rig;
+        var height = Zombies.HumanMutant.Build.Height;
+        var knee = rig.HeadOf(LeftShin);
+        var crotch = rig.HeadOf(Hips) - new Vector3(0f, 0.1f * height, 0f);
+        float Lightness(int v) => Vector3.Dot(mesh.Colours[v].ToVector(), new(0.3f, 0.59f, 0.11f));
+        float Mean(Func<Vector3, bool> where) =>
+            Enumerable
+                .Range(0, mesh.VertexCount)
+                .Where(v => mesh.Uvs[v] == new Vector2(0f, 1f) && where(mesh.Positions[v]))
+                .Select(Lightness)
+                .DefaultIfEmpty(float.NaN)
+                .Average();
+        var near = 0.06f * height;
+        var kneeFront = Mean(p =>
+            MathF.Abs(p.Y - knee.Y - 0.03f * height) < near && p.Z > knee.Z + 0.03f * height
+        );
+        var between = Mean(p =>
+            MathF.Abs(p.X) < 0.04f * height && MathF.Abs(p.Y - crotch.Y) < near
+        );
+
+        Assert.True(
+            kneeFront > 1.05f * between,
+            $"knee front {kneeFront} against crotch {between}"
+        );
+    }
+
+    [Fact]
     public async Task A_brutes_growths_burn_low_in_its_hide()
     {
         // Standing a hand proud of the shoulder, they met the player as orange balls stuck on.
