@@ -52,6 +52,35 @@ public class BareForearmTests(BodiesFixture bodies) : IClassFixture<BodiesFixtur
         Assert.True(bruisedHand * 4 < hand.Length, $"{bruisedHand} of {hand.Length} hand corners");
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_bare_forearms_dead_grey_runs_on_over_its_hand(int side)
+    {
+        // Held short of the wrist, the grey stopped halfway down and a hand in the body's paler
+        // skin reached out of it, lit lime.
+        var mesh = bodies.BoyMesh;
+        var skin = mesh.Submeshes[BodyMaterials.BodySlot]
+            .Distinct()
+            .Where(v => mesh.Uvs[v] == SkinTint)
+            .ToArray();
+        float Lightness(IEnumerable<int> corners) =>
+            corners
+                .Select(v => (float)mesh.Colours[v].R + mesh.Colours[v].G + mesh.Colours[v].B)
+                .Order()
+                .ElementAt(corners.Count() / 2);
+        var forearm = Lightness(skin.Where(v => OnMidForearm(side, mesh.Positions[v])));
+        var hand = Lightness(skin.Where(v => mesh.Skin!.StrongestBone(v) == LeftHand + side));
+
+        var body = bodies.Boy.Kind.Skin;
+        float clean = body.R + body.G + body.B;
+
+        Assert.True(
+            MathF.Abs(hand - forearm) < MathF.Abs(hand - clean),
+            $"hand {hand}, forearm {forearm}, clean skin {clean}"
+        );
+    }
+
     // Within the middle of the forearm, clear of the sleeve's end and the wrist.
     private bool OnMidForearm(int side, Vector3 point)
     {

@@ -1323,5 +1323,10 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         // rake of red rods.
         var red = fingers.Count(v => mesh.Colours[v].R > mesh.Colours[v].G);
         Assert.True(red * 2 < fingers.Length, $"{red} of {fingers.Length} finger corners red");
+        // And the tips' blood is red: dried brown-black, each finger ended in a black stub.
+        Assert.Contains(
+            fingers,
+            v => mesh.Colours[v].R >= 70 && mesh.Colours[v].R > mesh.Colours[v].G * 2
+        );
     }
 }

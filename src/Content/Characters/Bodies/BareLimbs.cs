@@ -72,8 +72,8 @@ internal static class BareLimbs
     /// <summary>
     /// What each bare forearm has soaked up, at unit height: dead skin blotched all round in
     /// grey-green, plum bruises and sallow ones going yellow, and two or three scratches of dried
-    /// blood run down its length. Painted, as the face's bruises are, so they cost no triangles;
-    /// held short of the wrist, whose colour the fingers take.
+    /// blood run down its length, the dead grey on down over the hand. Painted, as the face's
+    /// bruises are, so they cost no triangles.
     /// </summary>
     public static IEnumerable<Stain> Stains(BodyKind kind, BodyRig rig)
     {
@@ -102,6 +102,18 @@ internal static class BareLimbs
                 DeadForearm,
                 0.04f,
                 new Noise(seed + 20, 0.03f, 0.01f)
+            );
+            // And the hand with it, which the fingers take their skin from: held short of the
+            // wrist, the dead grey stopped halfway down the forearm and lime hands reached out
+            // of grey sleeves of skin.
+            var (_, along, _, _) = Limbs.HandFrame(rig, side);
+            var s = kind.Build.HandSize / 1.3f;
+            yield return new Stain(
+                wrist + along * 0.05f * s,
+                new Vector3(0.09f * s),
+                DeadForearm,
+                0.03f,
+                new Noise(seed + 21, 0.03f, 0.006f)
             );
             // Spread round the arm a golden turn apart, so whichever side faces the player is
             // blotched: one bruise each, placed at random, was as often turned away.
@@ -139,7 +151,7 @@ internal static class BareLimbs
         Rgba.Hex("#4A3046"),
     ];
     private static readonly Rgba Scratch = Rgba.Hex("#4A1216");
-    private static readonly Rgba DeadForearm = Rgba.Hex("#6E7A60");
+    private static readonly Rgba DeadForearm = Rgba.Hex("#6C7C68");
 
     /// <summary>
     /// Each bare forearm held to short edges: a smooth tube costs the simplifier so little to

@@ -20,23 +20,22 @@ internal static class Finish
     // was printed with stars.
     private const int SpotSides = 8;
 
-    // Near black with dirt where the nail meets the skin, a dark horn brown across its plate and
-    // black at its broken edge, where it has torn at things, and dull: a clean pale horn lit as a
-    // row of white spikes, the brightest thing on the hand, and a dull grey-yellow one sank into
-    // the green finger, which then ended in nothing. No redder than the grime: the figure's
-    // shading took a blood brown for a fresh stain and stepped it up to an orange bead on every
-    // fingertip.
+    // Dark with grime where the nail meets the skin, a dull old horn across its plate and a
+    // darker broken edge, where it has torn at things: a clean pale horn lit as a row of white
+    // spikes, the brightest thing on the hand, and a near-black one ended each bloodied finger
+    // in a black stub. No redder than the grime: the figure's shading took a blood brown for a
+    // fresh stain and stepped it up to an orange bead on every fingertip.
     private static readonly Rgba[] NailColours =
     [
-        Rgba.Hex("#1A1410") with
+        Rgba.Hex("#2A2119") with
         {
             A = 30,
         },
-        Rgba.Hex("#2A2119") with
+        Rgba.Hex("#625844") with
         {
             A = 40,
         },
-        Rgba.Hex("#14100E") with
+        Rgba.Hex("#3E352A") with
         {
             A = 50,
         },
@@ -343,10 +342,10 @@ internal static class Finish
     private const int FingerTriangles = 7 * 2 * FingerSides + (FingerSides - 2);
     private const int ThumbTriangles = 5 * 2 * FingerSides + (FingerSides - 2);
 
-    // Blood dried brown-black with dirt on the fingertips and under the nails, as a zombie that
-    // has torn at things: a blood red mixed into the green skin came out a pale tan band round
-    // each tip, which read as the pad of a glove.
-    private static readonly Rgba FingerTip = Rgba.Hex("#2E1E18");
+    // Blood dried a dark red-brown on the fingertips, as a zombie that has torn at things: a
+    // light blood red mixed into the green skin came out a pale tan band round each tip, which
+    // read as the pad of a glove, and a brown-black one ended each finger in a black stub.
+    private static readonly Rgba FingerTip = Rgba.Hex("#5A1210");
 
     // What the bone under a knuckle's thin skin lifts it towards, so the knuckles catch the light
     // over the darker hollows between them.
@@ -418,9 +417,9 @@ internal static class Finish
                         skin.Dry,
                         skin.Knuckle,
                         skin.Dry,
-                        skin.Bloodied(0.25f),
-                        skin.Bloodied(0.6f),
-                        skin.Bloodied(0.9f),
+                        skin.Bloodied(0.15f),
+                        skin.Bloodied(0.8f),
+                        skin.Bloodied(1f),
                     ],
                     Bind.To(LeftHand + side),
                     skin.Tint
@@ -451,9 +450,9 @@ internal static class Finish
                     skin.Dry,
                     skin.Dry,
                     skin.Knuckle,
-                    skin.Bloodied(0.25f),
-                    skin.Bloodied(0.6f),
-                    skin.Bloodied(0.9f),
+                    skin.Bloodied(0.15f),
+                    skin.Bloodied(0.8f),
+                    skin.Bloodied(1f),
                 ],
                 Bind.To(LeftHand + side),
                 skin.Tint

@@ -489,8 +489,11 @@ internal static class Tailor
             new Noise(seed + 45, 0.03f, 0.018f)
         );
         // Round the sleeve's hole and run down from it: rimmed in clean white, the hole read as
-        // a red patch sewn on the arm.
+        // a red patch sewn on the arm. Its run is a tongue of fresher blood down the sleeve
+        // towards the elbow, in drops narrowing as they go, as the trouser leg's is: the soak
+        // alone faded out a finger under the hole.
         if (SleeveHole(rig, kind, garment) is var (hole, _))
+        {
             yield return new(
                 hole + new Vector3(0, -0.03f, 0),
                 new Vector3(0.032f, 0.07f, 0.04f),
@@ -498,6 +501,16 @@ internal static class Tailor
                 0.02f,
                 new Noise(seed + 51, 0.03f, 0.014f)
             );
+            var down = Vector3.Normalize(rig.HeadOf(RightForearm) - rig.HeadOf(RightUpperArm));
+            for (var drop = 0; drop < 3; drop++)
+                yield return new(
+                    hole + down * (0.045f + 0.028f * drop),
+                    new Vector3(0.02f - 0.004f * drop),
+                    Running,
+                    0.012f,
+                    new Noise(seed + 53 + drop, 0.02f, 0.006f)
+                );
+        }
     }
 
     /// <summary>

@@ -26,7 +26,9 @@ internal sealed class FightScene
     /// </summary>
     private static readonly (BodyKind Kind, float X, float Ahead, float Yaw, int Walk)[] Crowd =
     [
-        (Zombies.Boy, -1.6f, 3f, 168f, 0),
+        // Squared up to the player: turned ten degrees further off, his left flank faced the
+        // eye and the claw he reaches with came up across the wound torn in his chest.
+        (Zombies.Boy, -1.6f, 3f, 158f, 0),
         // Left of the boss, clear of the rifle's arm: in the middle she stood across its legs.
         (Zombies.Girl, -1f, 4.2f, 182f, 1),
         // Out wide on the right, over the rifle's stock: the crowd's edge, half behind the gun.
@@ -74,17 +76,20 @@ internal sealed class FightScene
     /// <summary>
     /// Where the nearest walker stands when one has come right up: 2 m ahead in the middle, just
     /// left of the rifle's muzzle, where a shot's light falls on it hardest and the gun hides
-    /// least of it.
+    /// least of it, turned a little off the player's line: squared up as he stands further off,
+    /// he turned his shoulder to the eye here and the gun's arm hid his chest.
     /// </summary>
-    private static readonly (float X, float Ahead) UpClose = (-0.2f, 2f);
+    private static readonly (float X, float Ahead, float Yaw) UpClose = (-0.2f, 2f, 168f);
 
     /// <summary>Whether the nearest walker has come right up to the player.</summary>
     private bool OneUpClose { get; init; }
 
     private (float X, float Ahead) Spot(int i) =>
-        OneUpClose && i == 0 ? UpClose
+        OneUpClose && i == 0 ? (UpClose.X, UpClose.Ahead)
         : Place == Places.Station && OnThePlatform.TryGetValue(i, out var spot) ? spot
         : (Crowd[i].X, Crowd[i].Ahead);
+
+    private float Yaw(int i) => OneUpClose && i == 0 ? UpClose.Yaw : Crowd[i].Yaw;
 
     /// <summary>The same fight with its nearest walker come right up to the player, its meshes shared.</summary>
     public FightScene WithOneUpClose() =>
@@ -226,7 +231,7 @@ internal sealed class FightScene
             );
             figure.Transform.SetPositionAndRotation(
                 new Vector3(Spot(i).X, 0, stop + Spot(i).Ahead),
-                Rotation.Euler(0, entry.Yaw, 0)
+                Rotation.Euler(0, Yaw(i), 0)
             );
             figure
                 .Add(new Individual { Kind = entry.Kind })
