@@ -166,7 +166,7 @@ public sealed class HandPlacementTests
                 continue;
             hand.Sample(hit, out var material);
             glove++;
-            if (material == ArmsPalette.Pad)
+            if (material == ArmsPalette.LongGunPad)
                 padded++;
         }
         Assert.True(glove > 500, $"only {glove} rays meet the fingers");
@@ -191,7 +191,7 @@ public sealed class HandPlacementTests
                 if (Hit(hand, from, -front) is not { } hit)
                     continue;
                 hand.Sample(hit, out var material);
-                if (material == ArmsPalette.Crease || material == ArmsPalette.Knuckle)
+                if (material == ArmsPalette.Crease || material == ArmsPalette.LongGunKnuckle)
                     dark.Add(material == ArmsPalette.Crease);
             }
             // The fingers' middle segments show their rubber guards there; count the gaps
@@ -222,7 +222,7 @@ public sealed class HandPlacementTests
                 continue;
             hand.Sample(hit, out var material);
             glove++;
-            if (material == ArmsPalette.Pad)
+            if (material == ArmsPalette.LongGunPad)
                 padded++;
         }
         Assert.True(glove > 2000, $"only {glove} rays meet the hand");
@@ -344,7 +344,7 @@ public sealed class HandPlacementTests
             var within = hand.Sample(point, out var material) < 0f;
             if (within && !inside)
                 fingers++;
-            if (within && material == ArmsPalette.Pad)
+            if (within && material == ArmsPalette.LongGunPad)
                 padded++;
             inside = within;
         }
@@ -385,7 +385,7 @@ public sealed class HandPlacementTests
             if (material == ArmsPalette.Sleeve || material == ArmsPalette.Cuff)
                 continue;
             seen++;
-            if (material == ArmsPalette.Pad)
+            if (material == ArmsPalette.LongGunPad)
                 padded++;
         }
         Assert.True(seen > 100, $"the eye meets the glove at only {seen} points");

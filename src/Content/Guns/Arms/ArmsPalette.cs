@@ -30,6 +30,16 @@ public static class ArmsPalette
         VariationScale = 0.008f,
     };
 
+    // The glove on a long gun, both hands: a dark navy-charcoal, darker than the charcoal and
+    // bluer, as the eye meets the firing hand beside the receiver's lit grey steel and the wood
+    // of the grip. In the charcoal the hands lit a pale grey in the key, the firing fingers at
+    // the receiver's own grey, and the hand round the grip read as part of the gun.
+    public static readonly Material LongGunGlove = Glove with
+    {
+        Name = "glove-long-gun",
+        Colour = Rgba.Hex("#1B2131"),
+    };
+
     // The firing hand's glove round a handgun, where the eye looks straight down on the backs of
     // both hands: a shade darker than the support hand's lying over it, as the two in one shade,
     // lit alike, ran together as one blob round the grip, but still above the steel's own black,
@@ -59,6 +69,15 @@ public static class ArmsPalette
     // the key and turned the whole hand light grey beside the gun.
     public static readonly Material Pad = new("glove-pad", Rgba.Hex("#414856")) { Gloss = 0.1f };
 
+    // The padded leather over the support knuckles on the long-gun glove: its navy a clear step
+    // lighter, as the plate is on the charcoal. The charcoal's grey plate on the navy lay over
+    // the back of the hand as a grey patch of another glove.
+    public static readonly Material LongGunPad = Pad with
+    {
+        Name = "glove-pad-long-gun",
+        Colour = Rgba.Hex("#343E56"),
+    };
+
     // The knuckle guards' padded rubber: the glove's own charcoal a clear shade lighter, and as dry,
     // so the guards read as the glove's own and their tops catch the light along the fist: a bare
     // shade lighter, the fingers round the grip ran together as one dark lump. In the pads' colour on the darker glove, or in a paler grey with
@@ -68,6 +87,15 @@ public static class ArmsPalette
         Gloss = 0.06f,
         Variation = 0.05f,
         VariationScale = 0.008f,
+    };
+
+    // The knuckle guards on the long-gun glove: its navy a shade lighter, so the guards' tops
+    // catch the light along the fist and the fingers part. In the charcoal glove's grey rubber
+    // each middle segment on the navy lay across the grip's front as a pale grey bar.
+    public static readonly Material LongGunKnuckle = Knuckle with
+    {
+        Name = "glove-knuckle-long-gun",
+        Colour = Rgba.Hex("#2B3449"),
     };
 
     /// <summary>The gunmetal bezel of the device strapped to the support wrist, round its lit face.</summary>

@@ -303,7 +303,8 @@ public static class ArmsSculptor
                     (HandgunThumbTip, 0.0062f * slim),
                 ])
                 : HandSculptor.WrappedFinger(ThumbWay(grip), GripThumb, SharedGrip);
-        var cloth = style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.Glove;
+        var cloth =
+            style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.LongGunGlove;
         var fingerBacks = wrapped.Aggregate((a, b) => a.Union(b));
         var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f);
         // Behind a handgun the back of the firing hand faces the eye past the support hand's edge,
@@ -350,7 +351,7 @@ public static class ArmsSculptor
                         HandSculptor.RaisedPads(
                             bare,
                             PadRaise,
-                            ArmsPalette.Knuckle,
+                            ArmsPalette.LongGunKnuckle,
                             [
                                 .. HandSculptor.SegmentOutlines(
                                     ThumbWay(grip),
@@ -379,7 +380,7 @@ public static class ArmsSculptor
                         HandSculptor.RaisedPads(
                             fingerBacks,
                             SegmentRaise,
-                            ArmsPalette.Knuckle,
+                            ArmsPalette.LongGunKnuckle,
                             HandSculptor.Patches(grip, fingers, SharedGrip, 1, 0.2f, 0.85f, 0.0044f)
                         )
                     );
@@ -495,7 +496,7 @@ public static class ArmsSculptor
                 HandSculptor.RaisedPads(
                     bare,
                     PadRaise / GloveScale,
-                    ArmsPalette.Knuckle,
+                    ArmsPalette.LongGunKnuckle,
                     ThumbPad(
                         bare,
                         grip.Around(joint.Depth, joint.Angle, 0.0084f),
@@ -584,7 +585,7 @@ public static class ArmsSculptor
                 HandSculptor.RaisedPads(
                     bare,
                     SegmentRaise / GloveScale,
-                    ArmsPalette.Knuckle,
+                    ArmsPalette.LongGunKnuckle,
                     HandSculptor.SegmentOutlines(grip, fingers, null, 1)
                 )
             )
@@ -592,7 +593,7 @@ public static class ArmsSculptor
                 HandSculptor.RaisedPads(
                     bare,
                     PadRaise / GloveScale,
-                    ArmsPalette.Pad,
+                    ArmsPalette.LongGunPad,
                     HandSculptor.KnuckleLeather(
                         bare,
                         grip,
@@ -641,8 +642,12 @@ public static class ArmsSculptor
     /// <summary>The end of the support thumb over a forend, from its joint to its tip, on a grid of its own.</summary>
     private const int ThumbEndTriangles = 300;
 
-    /// <summary>The support hand's share of its arm's triangles, on its own grid.</summary>
-    private const int HandTriangles = 1400 + ArmsModel.ForendHand;
+    /// <summary>
+    /// The support hand's share of its arm's triangles, on its own grid, taken in part from the
+    /// sleeve, whose camouflage is printed sharp at any count: on 2,000 the fingers over the
+    /// forend, the nearest glove to the eye after the firing fist, lit as a faceted claw.
+    /// </summary>
+    private const int HandTriangles = 1750 + ArmsModel.ForendHand;
 
     /// <summary>
     /// The support hand round a foregrip stood upright under the gun, in its frame as sculpted:
@@ -729,7 +734,7 @@ public static class ArmsSculptor
             .SmoothSubtract(HandSculptor.JointGrooves(grip, fingers, null, JointGroove), 0.0006f);
         var valleys = HandSculptor.Valleys(grip, fingers);
         return hand.SmoothSubtract(valleys, 0.002f)
-            .Paint(ArmsPalette.Glove)
+            .Paint(ArmsPalette.LongGunGlove)
             .Print(
                 HandSculptor
                     .WebCreases(grip, fingers, null, 0.0032f)
@@ -832,7 +837,7 @@ public static class ArmsSculptor
         // or a foregrip: blended flush, the fingers' roots ran into the back of the hand as one plate.
         return hand.SmoothUnion(thumb, 0.008f)
             .SmoothSubtract(HandSculptor.Valleys(grip, ForendFingers), 0.002f)
-            .Paint(ArmsPalette.Glove)
+            .Paint(ArmsPalette.LongGunGlove)
             .Print(seams.Union(HandSculptor.JointCreases(grip, ForendFingers)), ArmsPalette.Seam)
             .SmoothUnion(HandSculptor.KnucklePads(grip, -0.0258f, 0.025f, 4), 0.003f);
     }

@@ -454,7 +454,8 @@ internal static class HandSculptor
             grip.Around(to, 0.35f, 0.013f),
             0.0045f
         );
-        return Pads(plate, grip, from, to, knuckles, 0.33f, 0.0125f).Paint(ArmsPalette.Knuckle);
+        return Pads(plate, grip, from, to, knuckles, 0.33f, 0.0125f)
+            .Paint(ArmsPalette.LongGunKnuckle);
     }
 
     /// <summary>
