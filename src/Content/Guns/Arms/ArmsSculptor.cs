@@ -326,7 +326,11 @@ public static class ArmsSculptor
         // on each knuckle there lit as a pale fleck on a dark mass, a tan pad down the thumb's
         // last segment as a bright bead at its tip, and tan leather over the knuckles as a
         // ragged scratch between hand and slide.
-        var knuckled = bare.SmoothUnion(HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3), 0.003f);
+        var rubber = style == ArmsStyle.Handgun ? ArmsPalette.Knuckle : ArmsPalette.LongGunKnuckle;
+        var knuckled = bare.SmoothUnion(
+            HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3, rubber),
+            0.003f
+        );
         var glove =
             style == ArmsStyle.Handgun
                 ? knuckled.Union(
@@ -742,7 +746,13 @@ public static class ArmsSculptor
                 ArmsPalette.Crease
             )
             .SmoothUnion(
-                HandSculptor.KnucklePads(grip, fingers[^1].Depth, fingers[0].Depth, 4),
+                HandSculptor.KnucklePads(
+                    grip,
+                    fingers[^1].Depth,
+                    fingers[0].Depth,
+                    4,
+                    ArmsPalette.LongGunKnuckle
+                ),
                 0.003f
             );
     }
@@ -839,7 +849,10 @@ public static class ArmsSculptor
             .SmoothSubtract(HandSculptor.Valleys(grip, ForendFingers), 0.002f)
             .Paint(ArmsPalette.LongGunGlove)
             .Print(seams.Union(HandSculptor.JointCreases(grip, ForendFingers)), ArmsPalette.Seam)
-            .SmoothUnion(HandSculptor.KnucklePads(grip, -0.0258f, 0.025f, 4), 0.003f);
+            .SmoothUnion(
+                HandSculptor.KnucklePads(grip, -0.0258f, 0.025f, 4, ArmsPalette.LongGunKnuckle),
+                0.003f
+            );
     }
 
     /// <summary>The support hand on a handgun, wrapped round the front of the right hand's fingers.</summary>
@@ -908,7 +921,10 @@ public static class ArmsSculptor
                     ]
                 )
             )
-            .SmoothUnion(HandSculptor.KnucklePads(grip, 0.02f, 0.075f, 4), 0.003f);
+            .SmoothUnion(
+                HandSculptor.KnucklePads(grip, 0.02f, 0.075f, 4, ArmsPalette.Knuckle),
+                0.003f
+            );
         return Left(
             glove,
             grip,

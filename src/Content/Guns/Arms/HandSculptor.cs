@@ -445,17 +445,17 @@ internal static class HandSculptor
     /// <summary>
     /// A raised knuckle guard over each knuckle, on a thin plate that joins them, in the guards'
     /// padded rubber: one bar across the hand read as a strap, and each knuckle standing proud says
-    /// fingers. In tan rubber they ran on into the fingers' pads and the hand grew claws.
+    /// fingers. In tan rubber they ran on into the fingers' pads and the hand grew claws. The
+    /// rubber is the glove's own shade a step lighter, so it comes with the glove.
     /// </summary>
-    public static Shape KnucklePads(Grip grip, float from, float to, int knuckles)
+    public static Shape KnucklePads(Grip grip, float from, float to, int knuckles, Material rubber)
     {
         var plate = Modelling.Shape.Capsule(
             grip.Around(from, 0.35f, 0.013f),
             grip.Around(to, 0.35f, 0.013f),
             0.0045f
         );
-        return Pads(plate, grip, from, to, knuckles, 0.33f, 0.0125f)
-            .Paint(ArmsPalette.LongGunKnuckle);
+        return Pads(plate, grip, from, to, knuckles, 0.33f, 0.0125f).Paint(rubber);
     }
 
     /// <summary>
