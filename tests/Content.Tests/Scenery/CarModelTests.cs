@@ -350,6 +350,23 @@ public sealed class CarModelTests
         Assert.True(Light(new(0.45f, 0.6f, -6f), Vector3.UnitZ) > paint * 1.25f, "the tail");
     }
 
+    [Theory]
+    [InlineData(4, 1.5f)]
+    [InlineData(9, -1.8f)]
+    public void A_black_bonnet_and_boot_keep_a_grey_sheen_and_not_the_dusks_colour(
+        int seed,
+        float z
+    )
+    {
+        var car = CarModel.Build(CarKind.Police, seed, Places.Street.Light.Sky);
+        // The orange dusk mirrored in full on the bonnet and the boot lid read as tan panels
+        // on a black-and-white car.
+        var hit = Nearest(car, new(0.2f, 4f, z), -Vector3.UnitY);
+        var colour = car.Colours[hit.Vertex].ToVector();
+        Assert.True(colour.X - colour.Z < 0.06f, $"a warm cast: {colour}");
+        Assert.True(colour.Y < 0.3f, $"too pale for black paint: {colour}");
+    }
+
     private static readonly (Vector3 From, Vector3 Direction)[] Probes =
     [
         (new(0, 0.7f, 6f), -Vector3.UnitZ),

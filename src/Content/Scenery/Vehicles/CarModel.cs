@@ -65,7 +65,7 @@ public static class CarModel
             },
             dent
         );
-        Seams(mesh, kind, stations, paint, dent);
+        Seams(mesh, kind, seed, stations, paint, dent);
         if (kind != CarKind.Wreck)
             Interior(new CarInterior(mesh, stations, dent), van);
 
@@ -206,6 +206,7 @@ public static class CarModel
     private static void Seams(
         CarMesh mesh,
         CarKind kind,
+        int seed,
         CarStation[] stations,
         Rgba paint,
         Func<Vector3, Vector3> dent
@@ -262,6 +263,57 @@ public static class CarModel
         // saloon read as any yellow car.
         if (kind == CarKind.Taxi)
             seams.Checker(flank.Waist + 0.03f, doors.Back, doors.Front, 0.06f, CarPalette.Grille);
+        if (kind is CarKind.Police or CarKind.Taxi)
+            Runs(seams, flank, doors, kind == CarKind.Taxi, seed);
+    }
+
+    /// <summary>
+    /// Rust bled from the swell and grime run down from the crease by the doors' leading and
+    /// trailing gaps, where water sits and the paint shows it most: the police car's white and
+    /// the cab's yellow stood clean as new among the wrecks. The cab's checker band fills its
+    /// swell, so it takes only the grime, run down from under the band.
+    /// </summary>
+    private static void Runs(
+        CarSeams seams,
+        CarStation flank,
+        (float Front, float Back) doors,
+        bool checker,
+        int seed
+    )
+    {
+        var crease = flank.Waist - (checker ? -0.01f : 0.075f);
+        // From the swell's top, under the shoulder's roll, whose curve a strip laid flat on it
+        // broke into facets.
+        var (top, foot) = (float.Lerp(flank.Waist, flank.Belt, 0.5f), flank.Bottom + 0.22f);
+        for (var run = 0; run < 8; run++)
+        {
+            var (along, length, width) = (
+                Hash(new(run, 2, 9), seed),
+                Hash(new(run, 4, 1), seed),
+                Hash(new(run, 7, 3), seed)
+            );
+            // Alternately by the front door's leading gap and the back door's trailing one.
+            var z =
+                run % 2 == 0
+                    ? doors.Front - 0.08f - 0.2f * along
+                    : doors.Back + 0.08f + 0.2f * along;
+            if (!checker && run % 4 < 2)
+                seams.Streak(
+                    z,
+                    float.Lerp(top - 0.1f, foot, length),
+                    top,
+                    0.03f + 0.04f * width,
+                    CarPalette.RustRun
+                );
+            else
+                seams.Streak(
+                    z,
+                    crease - 0.08f - 0.15f * length,
+                    crease,
+                    0.04f + 0.04f * width,
+                    CarPalette.Grime
+                );
+        }
     }
 
     /// <summary>
@@ -716,13 +768,25 @@ public static class CarModel
                 var flat = Step(0.6f, 0.95f, up) * 0.42f;
                 var shoulder = Step(0.2f, 0.4f, up) * (1f - Step(0.5f, 0.7f, up)) * 0.45f;
                 // A pale paint shows its own colour more than the sky it mirrors.
-                var pale = 1f - 0.45f * Vector3.Dot(paint, new(0.3f, 0.55f, 0.15f));
+                var lightness = Vector3.Dot(paint, new(0.3f, 0.55f, 0.15f));
+                var pale = 1f - 0.45f * lightness;
                 var mirrored = (flat * Vector3.Lerp(low, horizon, 0.5f) + shoulder * high);
                 var weight = (flat + shoulder) * pale;
                 if (weight <= 0f)
                     return colour;
                 var shown = mirrored / (flat + shoulder);
-                return Rgba.FromLinear(Vector3.Lerp(paint, shown, weight), weight);
+                // Black paint keeps a cold grey sheen, thinner, and the sky's colour drained
+                // from it: mirroring the dusk in full, a police car's bonnet and boot read as
+                // tan panels rather than black ones.
+                var black = 1f - Step(0.16f, 0.28f, lightness);
+                var grey =
+                    Vector3.Dot(shown, new(0.3f, 0.55f, 0.15f)) * new Vector3(0.9f, 0.95f, 1.1f);
+                shown = Vector3.Lerp(shown, grey, 0.8f * black);
+                weight *= 1f - 0.55f * black;
+                return Rgba.FromLinear(
+                    Vector3.Lerp(paint, shown, weight),
+                    weight * (1f - 0.6f * black)
+                );
             }
         );
         mesh.Recolour(
@@ -809,7 +873,9 @@ public static class CarModel
     /// the wheels, a blush of rust low down, never the same twice. Darkening alone, the grime
     /// was lost on a black car, whose lower body stayed one dark mass.
     /// </summary>
-    private static void Weather(CarMesh mesh, int seed, float length) =>
+    private static void Weather(CarMesh mesh, int seed, float length)
+    {
+        var (blotches, drifts) = (new Noise(seed, 0.35f, 1f, 2), new Noise(seed + 3, 0.6f, 1f, 2));
         mesh.Weather(
             0,
             (position, colour) =>
@@ -826,17 +892,32 @@ public static class CarModel
                     colour == CarPalette.Tyre
                     || colour == CarPalette.Rubber
                     || colour == CarPalette.Grille;
+                // Rust low down, and blooming in patches anywhere the paint has gone.
+                var blot = blotches.Sample(position);
+                var patch = Step(0.12f, 0.3f, blot);
                 var rust = dark
                     ? 0f
-                    : Math.Clamp((0.7f - position.Y) * 2.2f, 0f, 1f) * (speck > 0.7f ? 0.6f : 0f);
+                    : Math.Max(
+                        Math.Clamp((0.7f - position.Y) * 2.2f, 0f, 1f)
+                            * (speck > 0.7f ? 0.35f : 0f),
+                        0.45f * patch
+                    );
+                // Thrown up in drifts rather than laid level: dusted evenly, a black car's
+                // lower flank read as a tan band under its doors.
+                var drift = 0.55f + 0.45f * Step(-0.2f, 0.2f, drifts.Sample(position));
                 var dust = dark
                     ? 0f
-                    : (1f - rise) * (0.45f + 0.2f * speck) + 0.25f * tail * (1f - rise * 0.5f);
+                    : (1f - rise) * (0.3f + 0.2f * speck) * drift
+                        + 0.45f * tail * (1f - rise * 0.5f);
+                // And where the rust has not come through, the city's oily grime smeared on.
+                var smear = dark ? 0f : 0.55f * Step(0.15f, 0.35f, -blot);
                 var c = Vector3.Lerp(colour.ToVector(), CarPalette.Rust.ToVector(), rust);
+                c = Vector3.Lerp(c, CarPalette.Grime.ToVector(), smear);
                 c *= grime * (0.94f + speck * 0.12f);
                 return Rgba.FromLinear(Vector3.Lerp(c, CarPalette.Dust.ToVector(), dust), 0f);
             }
         );
+    }
 
     /// <summary>
     /// A corner crumpled in and down and a door pushed in, on sides the seed picks: sections are
@@ -876,15 +957,23 @@ public static class CarModel
             0.7f,
             (Hash(new(1, 5, 9), seed) - 0.5f) * length
         );
+        // A dip stamped in the bonnet or the boot lid, where something fell or someone stood.
+        var dip = new Vector3(
+            (Hash(new(3, 9, 4), seed) - 0.5f) * width,
+            1f,
+            (Hash(new(8, 2, 6), seed) < 0.5f ? 0.7f : -0.75f) * length
+        );
         return point =>
         {
             var crumple = Falloff(point, corner, 0.7f);
             var push = Falloff(point, door, 0.55f);
+            var sunk = Falloff(point with { Y = dip.Y }, dip, 0.5f) * Step(0.75f, 0.9f, point.Y);
             var inward = new Vector3(-MathF.Sign(point.X), 0, 0);
             var back = new Vector3(0, 0, -MathF.Sign(corner.Z));
             return point
                 + (inward * 0.07f + back * 0.13f - Vector3.UnitY * 0.08f) * crumple
-                + inward * 0.09f * push;
+                + inward * 0.09f * push
+                - Vector3.UnitY * 0.06f * sunk;
         };
     }
 

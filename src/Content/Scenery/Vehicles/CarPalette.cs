@@ -41,6 +41,12 @@ public static class CarPalette
     public static Rgba Rust { get; } = Matte("#7A4426");
     public static Rgba Soot { get; } = Matte("#1A1716");
 
+    /// <summary>Rust washed down a panel from a seam, darker and browner than the rust it bled from.</summary>
+    public static Rgba RustRun { get; } = Matte("#56301E");
+
+    /// <summary>The road's oily dirt run down a flank from a crease, darker than the dust.</summary>
+    public static Rgba Grime { get; } = Matte("#3A3028");
+
     // A burnt car's bare steel, gone pale where the paint burnt off it, and the paint that
     // survived low down, blistered to a dull slate.
     public static Rgba Steel { get; } = Matte("#9C968E");
@@ -50,7 +56,7 @@ public static class CarPalette
 
     // The road's dirt thrown up by the wheels and the city's smoke settled on it since, dull
     // enough that a black car's sills and tail show their shape through it.
-    public static Rgba Dust { get; } = Matte("#4E463F");
+    public static Rgba Dust { get; } = Matte("#44423F");
 
     // Chrome throws back whatever light there is, so it keeps a little of its own.
     public static Rgba Chrome { get; } = Glowing("#868E9A", 0.08f);

@@ -20,9 +20,27 @@ public sealed class CarSeams(
     private const float Proud = 0.006f;
 
     /// <summary>A gap cut up the flank at <paramref name="z"/>, following its curve from <paramref name="low"/> to <paramref name="high"/>.</summary>
-    public void Gap(float z, float low, float high, Rgba colour, float width = 0.012f)
+    public void Gap(float z, float low, float high, Rgba colour, float width = 0.012f) =>
+        Up(z, low, high, width, width, colour);
+
+    /// <summary>
+    /// Rust or grime run down the flank from <paramref name="high"/> to <paramref name="low"/>
+    /// at <paramref name="z"/>, as water carries it from a seam: broad where it starts, thinning
+    /// to a thread as it runs out.
+    /// </summary>
+    public void Streak(float z, float low, float high, float width, Rgba colour) =>
+        Up(z, low, high, width * 0.25f, width, colour);
+
+    /// <summary>
+    /// A strip up the flank at <paramref name="z"/> from <paramref name="low"/> to
+    /// <paramref name="high"/>, following its curve, <paramref name="bottom"/> wide at its foot
+    /// and <paramref name="top"/> at its head.
+    /// </summary>
+    private void Up(float z, float low, float high, float bottom, float top, Rgba colour)
     {
         var section = shape.Section();
+        float Width(float y) =>
+            float.Lerp(bottom, top, Math.Clamp((y - low) / (high - low), 0f, 1f));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
             for (var p = 1; p + 1 < section.Length; p++)
             {
@@ -32,7 +50,7 @@ public sealed class CarSeams(
                 var from = Vector3.Lerp(a, b, Math.Clamp((low - a.Y) / (b.Y - a.Y), 0f, 1f));
                 var to = Vector3.Lerp(a, b, Math.Clamp((high - a.Y) / (b.Y - a.Y), 0f, 1f));
                 var outward = CarStation.Outward(a, b);
-                Lay(from, to, new Vector3(0, 0, width / 2f), outward, side, z, colour);
+                Lay(from, to, Width(from.Y) / 2f, Width(to.Y) / 2f, outward, side, z, colour);
             }
     }
 
@@ -163,17 +181,18 @@ public sealed class CarSeams(
     private void Lay(
         Vector3 from,
         Vector3 to,
-        Vector3 half,
+        float fromHalf,
+        float toHalf,
         Vector3 outward,
         float side,
         float z,
         Rgba colour
     ) =>
         mesh.Quad(
-            Place(from, outward, side, z - half.Z),
-            Place(to, outward, side, z - half.Z),
-            Place(to, outward, side, z + half.Z),
-            Place(from, outward, side, z + half.Z),
+            Place(from, outward, side, z - fromHalf),
+            Place(to, outward, side, z - toHalf),
+            Place(to, outward, side, z + toHalf),
+            Place(from, outward, side, z + fromHalf),
             Face(outward, side),
             colour,
             CarSlot.Trim
