@@ -1234,6 +1234,68 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public async Task The_road_workers_tape_lies_over_his_vest_to_both_edges_of_its_bands()
+    {
+        var model = new BodyModel(Zombies.Cone);
+        var mesh = await model.Whole;
+        var tape = Wardrobe
+            .RoadWorker.Garments.Single(g => g.Kind == GarmentKind.Vest)
+            .Stripe!.Value;
+        bool Tape(int v) =>
+            mesh.Colours[v] is var c && c.R == tape.R && c.G == tape.G && c.B == tape.B;
+        var cloth = mesh
+            .Submeshes.SelectMany(triangles => triangles.Chunk(3))
+            .Where(t => !t.Any(Tape))
+            .Select(t => (mesh.Positions[t[0]], mesh.Positions[t[1]], mesh.Positions[t[2]]))
+            .ToArray();
+        var chest = model.Rig.HeadOf(Chest);
+        // The bands' corners down his front, below the braces.
+        var corners = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(Tape)
+            .Select(v => mesh.Positions[v])
+            .Where(p => p.Z > 0.1f && p.Y < chest.Y - 0.1f)
+            .ToArray();
+
+        Assert.NotEmpty(corners);
+        // Looked at from in front, no cloth stands before a corner: held upright over his belly's
+        // slope, a band's lower edge sank into the vest and its tape broke into a stair of blocks.
+        foreach (var corner in corners)
+            Assert.True(
+                Nearest(cloth, corner with { Z = 1f }, -Vector3.UnitZ) is not { } hit
+                    || hit.Z < corner.Z + 0.002f,
+                $"{corner} is under the vest"
+            );
+    }
+
+    /// <summary>Where a ray from `from` first meets one of `triangles`.</summary>
+    private static Vector3? Nearest(
+        IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> triangles,
+        Vector3 from,
+        Vector3 direction
+    )
+    {
+        var nearest = float.MaxValue;
+        foreach (var (a, b, c) in triangles)
+        {
+            var ab = b - a;
+            var ac = c - a;
+            var p = Vector3.Cross(direction, ac);
+            var det = Vector3.Dot(ab, p);
+            if (MathF.Abs(det) < 1e-9f)
+                continue;
+            var toA = from - a;
+            var u = Vector3.Dot(toA, p) / det;
+            var q = Vector3.Cross(toA, ab);
+            var v = Vector3.Dot(direction, q) / det;
+            var distance = Vector3.Dot(ac, q) / det;
+            if (u >= 0f && v >= 0f && u + v <= 1f && distance > 0f)
+                nearest = MathF.Min(nearest, distance);
+        }
+        return nearest < float.MaxValue ? from + direction * nearest : null;
+    }
+
+    [Fact]
     public async Task The_road_workers_vest_hangs_open_down_the_middle_of_its_front_only()
     {
         var model = new BodyModel(Zombies.Cone);

@@ -757,10 +757,16 @@ internal readonly record struct Bind(byte[] Bones, float[] Weights)
             if (distance < closest)
                 (best, closest) = (v, distance);
         }
+        return Of(mesh, best);
+    }
+
+    /// <summary>The weights of the body's `vertex`.</summary>
+    public static Bind Of(MeshData mesh, int vertex)
+    {
         var skin = mesh.Skin!;
         return new(
-            skin.Bones.AsSpan(best * Skin.Slots, Skin.Slots).ToArray(),
-            skin.Weights.AsSpan(best * Skin.Slots, Skin.Slots).ToArray()
+            skin.Bones.AsSpan(vertex * Skin.Slots, Skin.Slots).ToArray(),
+            skin.Weights.AsSpan(vertex * Skin.Slots, Skin.Slots).ToArray()
         );
     }
 }

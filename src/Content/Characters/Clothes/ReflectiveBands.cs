@@ -39,7 +39,7 @@ internal static class ReflectiveBands
         };
         var chestY = rig.HeadOf(Chest).Y;
         // Only on the vest: where a ray meets an arm or the shirt under it, the tape stops.
-        (Vector3 At, Vector3 Normal)? OnVest(Vector3 from, Vector3 towards)
+        Laid? OnVest(Vector3 from, Vector3 towards)
         {
             if (Finish.Hit(mesh, from, towards) is not { } hit)
                 return null;
@@ -51,35 +51,73 @@ internal static class ReflectiveBands
             // held to a lit yellow's blue, the bands broke off wherever they crossed a fold. The
             // sallow skin and the grey the shirt is dyed from keep more blue than this.
             var yellow = colour.X > 0.5f * colour.Y && colour.Z < 0.75f * colour.Y;
-            // Proud by what the vest's long facets bulge between two corners, as the tie is.
+            // Proud by what the vest's long facets bulge between two corners, as the tie is, and
+            // a little more across a band's width, where its edges lie on facets of their own.
             // Lifted back along the ray rather than the facet's normal: the facets lean every way,
             // and lifted along them the strip's corners wandered into a zigzag.
-            return yellow ? (hit.At - towards * 0.007f * height, hit.Normal) : null;
+            // Bound to a corner of the face it lies on: the nearest corner to the lifted point
+            // could be across a fold or on the arm, and the pose pulled the strip off the vest.
+            return yellow
+                ? new Laid(
+                    hit.At - towards * 0.014f * height,
+                    hit.Normal,
+                    Bind.Of(mesh, hit.Corner)
+                )
+                : null;
         }
-        void Strip((Vector3 At, Vector3 Normal) a, (Vector3 At, Vector3 Normal) b, Vector3 across)
+        // A strip's corners each where its own ray lands on the vest, its two edges as well as
+        // its middle: a flat strip a hand wide held upright over the vest's slopes sank its upper
+        // or lower edge into the facets, and the tape read as a stair of white blocks.
+        void Strip(Edge a, Edge b)
         {
             ReadOnlySpan<(Vector3, Rgba, Bind)> quad =
             [
-                (a.At + across, paint, Bind.Nearest(mesh, a.At)),
-                (b.At + across, paint, Bind.Nearest(mesh, b.At)),
-                (b.At - across, paint, Bind.Nearest(mesh, b.At)),
-                (a.At - across, paint, Bind.Nearest(mesh, a.At)),
+                (a.Near.At, paint, a.Near.Bind),
+                (b.Near.At, paint, b.Near.Bind),
+                (b.Far.At, paint, b.Far.Bind),
+                (a.Far.At, paint, a.Far.Bind),
             ];
-            var normal = a.Normal + b.Normal;
-            var centre = (a.At + b.At) * 0.5f;
+            var normal = a.Near.Normal + a.Far.Normal + b.Near.Normal + b.Far.Normal;
+            var centre = (a.Near.At + a.Far.At + b.Near.At + b.Far.At) * 0.25f;
             // Two-sided with no thickness, as a printed spot is: a closed skin for the cuts.
             trimmings.Panel(centre - normal, quad);
             trimmings.Panel(centre + normal, quad);
         }
+        // A strip's cross-section about a middle on the vest. Round the body each edge where its
+        // own ray lands, or level with the middle where that ray meets the shirt or an arm. Up the
+        // braces both held level with it: a strap's edges beside the open neck met the shirt
+        // or ran off the strap, and the brace broke into pieces up his chest.
+        Edge? Across(Vector3 from, Vector3 towards, Vector3 across, bool laid)
+        {
+            if (OnVest(from, towards) is not { } middle)
+                return null;
+            return new Edge(
+                (laid ? OnVest(from + across, towards) : null)
+                    ?? middle with
+                    {
+                        At = middle.At + across,
+                    },
+                (laid ? OnVest(from - across, towards) : null)
+                    ?? middle with
+                    {
+                        At = middle.At - across,
+                    }
+            );
+        }
         // Both below the vest's open neck, where the front rays would meet the shirt.
         foreach (var y in (ReadOnlySpan<float>)[chestY - 0.09f * height, chestY - 0.17f * height])
         {
-            var ring = new (Vector3 At, Vector3 Normal)?[Around];
+            var ring = new Edge?[Around];
             for (var a = 0; a < Around; a++)
             {
                 var angle = 2f * MathF.PI * a / Around;
                 var inward = -new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
-                ring[a] = OnVest(new Vector3(0, y, 0) - inward * 0.6f * height, inward);
+                ring[a] = Across(
+                    new Vector3(0, y, 0) - inward * 0.6f * height,
+                    inward,
+                    Vector3.UnitY * half,
+                    laid: true
+                );
             }
             // Not across to an arm hung beside the vest, whose shaded sleeve can pass for its
             // yellow: a strip from the vest out to it stood off his side as a white spike.
@@ -87,9 +125,10 @@ internal static class ReflectiveBands
                 if (
                     ring[a] is { } from
                     && ring[(a + 1) % Around] is { } to
-                    && Vector3.Distance(from.At, to.At) < 0.1f * height
+                    && Vector3.Distance(from.Near.At, to.Near.At) < 0.1f * height
+                    && Vector3.Distance(from.Far.At, to.Far.At) < 0.1f * height
                 )
-                    Strip(from, to, Vector3.UnitY * half);
+                    Strip(from, to);
         }
         // The braces, from the upper band up either side of the neck to the shoulders.
         var x = 0.085f * height * kind.Build.Girth;
@@ -98,16 +137,25 @@ internal static class ReflectiveBands
         foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
         foreach (var facing in (ReadOnlySpan<float>)[1f, -1f])
         {
-            (Vector3, Vector3)? last = null;
+            Edge? last = null;
             for (var step = 0; step <= Up; step++)
             {
                 var y = bottom + (top - bottom) * step / Up;
                 var from = new Vector3(side * x, y, facing * 0.6f * height);
-                var here = OnVest(from, -facing * Vector3.UnitZ);
+                var here = Across(
+                    from,
+                    -facing * Vector3.UnitZ,
+                    Vector3.UnitX * half * 0.8f,
+                    laid: false
+                );
                 if (last is { } previous && here is { } next)
-                    Strip(previous, next, Vector3.UnitX * half * 0.8f);
+                    Strip(previous, next);
                 last = here;
             }
         }
     }
+
+    private readonly record struct Laid(Vector3 At, Vector3 Normal, Bind Bind);
+
+    private readonly record struct Edge(Laid Near, Laid Far);
 }

@@ -43,8 +43,11 @@ internal static class Tailor
                 // grime finer than them gave each its own shade, and they lit as pale panes.
                 VariationScale = garment.Kind == GarmentKind.Shirt ? 0.17f : 0.1f,
                 // Old blood soaked in and dried dark, in blotches a hand across, enough of them
-                // that one or two show on whatever side a zombie turns.
-                Mottle = kind.Living ? null : Rgba.Hex("#431A1A"),
+                // that one or two show on whatever side a zombie turns. Not on a hi-vis vest's
+                // wipeable coating, where they mottled its yellow into a dark slab under the tape;
+                // it takes one smear instead.
+                Mottle =
+                    kind.Living || garment.Kind == GarmentKind.Vest ? null : Rgba.Hex("#431A1A"),
                 MottleAmount = 0.3f * garment.Dirt,
                 MottleScale = garment.Kind == GarmentKind.Shirt ? 0.11f : 0.07f,
                 // The living keep their clothes clean enough to tell them from the dead. Grime
@@ -135,6 +138,8 @@ internal static class Tailor
                                     .Select(stain => stain.Scaled(height))
                                 : [],
                         ]
+                    : garment.Kind == GarmentKind.Vest && !kind.Living
+                        ? [Wiped(rig, seed).Scaled(height)]
                     : kind.Living || garment.Kind is not (GarmentKind.Shirt or GarmentKind.Dress)
                         ? []
                     :
@@ -600,6 +605,22 @@ internal static class Tailor
             boss ? Clotted : Blood,
             boss ? 0.06f : 0.03f,
             new Noise(seed + 43, 0.04f, 0.022f)
+        );
+    }
+
+    /// <summary>
+    /// Blood wiped off a hand down one side of a vest's front below its tape, the one stain on
+    /// its yellow: clear of the bands, which stop where the cloth under them is not yellow.
+    /// </summary>
+    private static Stain Wiped(BodyRig rig, int seed)
+    {
+        var side = seed % 2 == 0 ? -1f : 1f;
+        return new(
+            rig.HeadOf(Chest) + new Vector3(0.07f * side * rig.Build.Girth, -0.27f, 0.12f),
+            new Vector3(0.035f, 0.055f, 0.12f),
+            Blood,
+            0.02f,
+            new Noise(seed + 47, 0.03f, 0.014f)
         );
     }
 
