@@ -69,6 +69,9 @@ public sealed record Garment(GarmentKind Kind, Rgba Colour)
     /// </summary>
     public bool Waisted { get; init; }
 
+    /// <summary>How wide a skirt hangs at its hem, 1 as a skirt flares; less hangs straighter.</summary>
+    public float Flare { get; init; } = 1f;
+
     /// <summary>White spots printed over the cloth, whatever its dye: a summer dress's polka dots.</summary>
     public bool Dotted { get; init; }
 

@@ -139,7 +139,7 @@ internal static class Tailor
                                 : [],
                         ]
                     : garment.Kind == GarmentKind.Vest && !kind.Living
-                        ? [Wiped(rig, seed).Scaled(height)]
+                        ? [VestWipe(rig, seed).Scaled(height)]
                     : kind.Living || garment.Kind is not (GarmentKind.Shirt or GarmentKind.Dress)
                         ? []
                     :
@@ -151,12 +151,15 @@ internal static class Tailor
                             : [],
                         // Not down a shirt under a vest, where the dribble filled the opening
                         // and read as one dark streak from the collar to the belt.
-                        .. UnderVest(kind, garment)
+                        // Nor down a coat's open front, where it ran down the gap's edge.
+                        .. UnderVest(kind, garment) || LongCoat(kind, garment)
                             ? []
                             : new[] { Dribble(rig, garment, seed, boss).Scaled(height) },
                         .. garment.Torn
                             ? Soak(rig, kind, garment, seed).Select(stain => stain.Scaled(height))
-                            : [],
+                        : LongCoat(kind, garment)
+                            ? CoatStains(rig, seed).Select(stain => stain.Scaled(height))
+                        : [],
                         .. garment.Kind == GarmentKind.Shirt && !boss && WornBare(kind, garment)
                             ? [Collared(rig, seed).Scaled(height)]
                             : Array.Empty<Stain>(),
@@ -220,7 +223,8 @@ internal static class Tailor
                 {
                     var sleeve =
                         garment.Kind == GarmentKind.Shirt ? garment.Length
-                        : OverShirt(kind, garment) ? 0.45f
+                        : LongCoat(kind, garment) ? CoatSleeve
+                        : OverShirt(kind, garment) ? TunicSleeve
                         : 0f;
                     // A dress's cap sleeves, where its colour stops at the bare arm: left to the
                     // even share, a few long triangles spanned the cap and the upper arm, and the
@@ -303,7 +307,14 @@ internal static class Tailor
                     // The foot of a coat's V, where the shirt under it shows: drawn away to the
                     // hem and cuffs, its edge sank and the shirt broke through below it.
                     if (garment.Kind == GarmentKind.Dress && OverShirt(kind, garment))
+                    {
                         yield return At(new(0, rig.HeadOf(Hips).Y + 0.2f, 0.12f), 0.09f, 3f);
+                        // And the gap's edges down to the hem: left to the even share, the
+                        // coat's edge came out in long teeth with the scrubs between them.
+                        if (LongCoat(kind, garment))
+                            foreach (var ball in GapEdges(rig, garment))
+                                yield return At(ball, 0.05f, 3f);
+                    }
                     if (garment.Kind == GarmentKind.Dress)
                         foreach (var (ball, front) in HemRing(rig, garment))
                         {
@@ -420,6 +431,14 @@ internal static class Tailor
     // Short of the deltoid's swell: to the middle of it, the red caps stood out round the
     // shoulders and her frame read as a man's.
     private const float CapSleeve = 0.08f;
+
+    // A coat's sleeves to the wrist: to the elbow, the bare forearms ran on out of the coat's
+    // sides and the arms never parted from its white.
+    private const float CoatSleeve = 0.86f;
+
+    // A tunic's past the shirt's, or its short ones bared the shirt's shoulders and the shirt
+    // broke through them in patches.
+    private const float TunicSleeve = 0.45f;
     private const float CapSleeveEdge = 0.03f;
 
     // The longest edge round a dress's scooped neck: at a sleeve's, its curve came out a V.
@@ -519,6 +538,30 @@ internal static class Tailor
     }
 
     /// <summary>
+    /// Blood on a whole coat in a few stains with edges, away from the dribble down its front: a
+    /// hand wiped down the skirt at one hip and a spray over the other shoulder. Soaked round a
+    /// tear and run to the hem, it read as one red smear down the middle.
+    /// </summary>
+    private static IEnumerable<Stain> CoatStains(BodyRig rig, int seed)
+    {
+        var side = seed % 2 == 0 ? -1f : 1f;
+        yield return new(
+            rig.HeadOf(Hips) + new Vector3(0.12f * side, -0.12f, 0.1f),
+            new Vector3(0.04f, 0.11f, 0.12f),
+            Running,
+            0.02f,
+            new Noise(seed + 51, 0.03f, 0.014f)
+        );
+        yield return new(
+            rig.HeadOf(side < 0 ? LeftUpperArm : RightUpperArm) + new Vector3(0, -0.03f, 0.06f),
+            new Vector3(0.06f, 0.07f, 0.08f),
+            Clotted,
+            0.02f,
+            new Noise(seed + 53, 0.025f, 0.02f)
+        );
+    }
+
+    /// <summary>
     /// Blood soaked into the trouser leg round its tear and run from it down the shin in a dark
     /// tongue: a torn knee in clean cloth read as a hole cut for show.
     /// </summary>
@@ -612,7 +655,7 @@ internal static class Tailor
     /// Blood wiped off a hand down one side of a vest's front below its tape, the one stain on
     /// its yellow: clear of the bands, which stop where the cloth under them is not yellow.
     /// </summary>
-    private static Stain Wiped(BodyRig rig, int seed)
+    private static Stain VestWipe(BodyRig rig, int seed)
     {
         var side = seed % 2 == 0 ? -1f : 1f;
         return new(
@@ -1079,26 +1122,43 @@ internal static class Tailor
                 .Fold(Folding(rig, kind, garment, creases, seed)!.Value)
                 .Intersect(Shape.HalfSpace(new(0, hipY + 0.1f, 0), Vector3.UnitY))
                 .Intersect(Hem(rig, garment.Length).Displace(HemEdge(garment, edge, seed))),
-            // A coat's sleeves reach past the shirt's, or its short ones bared the shirt's
-            // shoulders and the shirt broke through them in patches.
-            GarmentKind.Dress => Upper(
-                    rig,
-                    kind,
-                    OverShirt(kind, garment) ? 0.45f : CapSleeve,
-                    edge
-                )
-                .Inflate(t)
-                .Fold(Drag(creases, 0.085f, seed) with { Ceiling = neckY - 0.16f })
-                .Intersect(Neckline(kind, garment, neckY, collar))
-                .SmoothUnion(
-                    // A coat's skirt stands off the trousers under it by more than its flutes
-                    // sink, or the trousers broke through its sides in coloured flecks.
-                    Skirt(rig, garment)
-                        .Inflate(OverShirt(kind, garment) ? 0.03f : 0f)
-                        .Fold(Folding(rig, kind, garment, creases, seed)!.Value),
-                    0.05f
-                )
-                .Intersect(Hem(rig, garment.Length).Displace(HemEdge(garment, edge, seed))),
+            GarmentKind.Dress => Opened(
+                rig,
+                kind,
+                garment,
+                neckY,
+                collar,
+                cloth,
+                Upper(
+                        rig,
+                        kind,
+                        LongCoat(kind, garment) ? CoatSleeve
+                            : OverShirt(kind, garment) ? TunicSleeve
+                            : CapSleeve,
+                        edge
+                    )
+                    .Inflate(t)
+                    .Fold(Drag(creases, 0.085f, seed) with { Ceiling = neckY - 0.16f })
+                    .Intersect(Neckline(kind, garment, neckY, collar))
+                    .SmoothUnion(
+                        // A coat's skirt stands off the trousers under it by more than its flutes
+                        // sink, or the trousers broke through its sides in coloured flecks.
+                        Skirt(rig, garment)
+                            .Inflate(OverShirt(kind, garment) ? 0.03f : 0f)
+                            .Fold(Folding(rig, kind, garment, creases, seed)!.Value),
+                        0.05f
+                    )
+                    // A coat's hem is cut straight at the knee: frayed as a dress's, it hung
+                    // in a bell's scalloped rim.
+                    .Intersect(
+                        Hem(rig, garment.Length)
+                            .Displace(
+                                LongCoat(kind, garment)
+                                    ? new Noise(seed, 0.04f, 0.003f)
+                                    : HemEdge(garment, edge, seed)
+                            )
+                    )
+            ),
             GarmentKind.Shoes => Footwear.Of(rig, kind, t),
             GarmentKind.Tie => Shape
                 // Thick, and standing a cell proud of the shirt, or the shirt broke through it in
@@ -1132,21 +1192,7 @@ internal static class Tailor
         // Laid on rather than blended in, so a crease of shade runs under its edge, and clean, as a
         // collar is kept: one with the shirt, in its grime, it melted into the shirt's front.
         if (garment.Collar)
-            shape = shape.Union(
-                Collar(rig, t)
-                    .Paint(
-                        cloth with
-                        {
-                            Name = cloth.Name + "-collar",
-                            Variation = 0.05f,
-                            Mottle = null,
-                            MottleAmount = 0f,
-                            Soil = null,
-                            Creases = null,
-                            Stains = [],
-                        }
-                    )
-            );
+            shape = shape.Union(Collar(rig, t).Paint(Clean(cloth, "-collar")));
         if (
             garment.Torn
             && garment.Kind is GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress
@@ -1380,6 +1426,19 @@ internal static class Tailor
         return top.SmoothUnion(skirt, 0.04f);
     }
 
+    /// <summary>A garment's cloth kept clean, as its collar and lapels are: one with it, in its grime, they melted into it.</summary>
+    private static Material Clean(Material cloth, string part) =>
+        cloth with
+        {
+            Name = cloth.Name + part,
+            Variation = 0.05f,
+            Mottle = null,
+            MottleAmount = 0f,
+            Soil = null,
+            Creases = null,
+            Stains = [],
+        };
+
     /// <summary>
     /// The torn edge of the cloth, the weave's inside in its own shade: cut in the cloth's colour,
     /// a hole's rim read as skin painted on, not as cloth torn through.
@@ -1495,6 +1554,10 @@ internal static class Tailor
         kind.Outfit.Garments.Any(garment =>
             garment.Kind == GarmentKind.Dress && OverShirt(kind, garment)
         );
+
+    /// <summary>A coat over a shirt long enough to hang open down the front, not a tunic.</summary>
+    private static bool LongCoat(BodyKind kind, Garment garment) =>
+        garment.Kind == GarmentKind.Dress && OverShirt(kind, garment) && !Tunic(garment.Length);
 
     private static bool OverShirt(BodyKind kind, Garment garment) =>
         kind
@@ -1945,6 +2008,7 @@ internal static class Tailor
             : garment.Waisted ? 0.3f
             : 0.25f
         )
+        * garment.Flare
         * rig.Build.Hips
         * rig.Build.Girth;
 
@@ -1978,19 +2042,84 @@ internal static class Tailor
     /// shirt showing down the middle is what says a vest worn over it. Narrower, the gap was a
     /// pixel's dark seam down the street.
     /// </summary>
-    private static Shape VestOpening(BodyRig rig, float neckY)
+    private static Shape VestOpening(BodyRig rig, float neckY) =>
+        FrontGap(neckY, VestHemY(rig), VestChestHalfGap, VestHemHalfGap);
+
+    /// <summary>
+    /// A gap down the front, `topHalf` either side of the middle at `topY` and spreading to
+    /// `bottomHalf` at `bottomY`, running on past both.
+    /// </summary>
+    private static Shape FrontGap(float topY, float bottomY, float topHalf, float bottomHalf)
     {
-        var hemY = VestHemY(rig);
-        var spread = (VestHemHalfGap - VestChestHalfGap) / (neckY - hemY);
+        var spread = (bottomHalf - topHalf) / (topY - bottomY);
         Shape Side(float side) =>
             Shape.HalfSpace(
-                new(side * VestChestHalfGap, neckY, 0),
+                new(side * topHalf, topY, 0),
                 Vector3.Normalize(new(side, side * spread, 0))
             );
         return Side(1f)
             .Intersect(Side(-1f))
             .Intersect(Shape.HalfSpace(Vector3.Zero, -Vector3.UnitZ));
     }
+
+    /// <summary>
+    /// A coat over a shirt hangs open down its front from the foot of its V to the hem, the scrubs
+    /// showing down the gap, its edges turned back over the chest in two lapels standing proud of
+    /// it and a collar rolled round the back of the neck. Closed, the coat was one white bell
+    /// from the shoulders to the knees, and nothing in it said a coat.
+    /// </summary>
+    private static Shape Opened(
+        BodyRig rig,
+        BodyKind kind,
+        Garment garment,
+        float neckY,
+        Shape collar,
+        Material cloth,
+        Shape coat
+    )
+    {
+        if (!LongCoat(kind, garment))
+            return coat;
+        var hemY = HemY(rig, garment.Length);
+        var gap = FrontGap(neckY, hemY, CoatChestHalfGap, CoatHemHalfGap);
+        var lapelFootY = rig.HeadOf(Hips).Y + 0.16f;
+        var lapels = Trunk
+            .Of(rig)
+            .Inflate(garment.Thickness + 0.026f)
+            .Intersect(Neckline(kind, garment, neckY, collar))
+            .Intersect(FrontGap(neckY, lapelFootY, LapelHalfWidth, CoatChestHalfGap + 0.012f))
+            .Intersect(Shape.HalfSpace(new(0, lapelFootY, 0), -Vector3.UnitY))
+            .Subtract(gap)
+            .Paint(Clean(cloth, "-lapels"));
+        return coat.Subtract(gap).Union(lapels);
+    }
+
+    /// <summary>Points down either edge of a coat's open front, from its lapels to its hem.</summary>
+    private static IEnumerable<Vector3> GapEdges(BodyRig rig, Garment garment)
+    {
+        var top = SkirtTopY(rig, garment);
+        var hemY = HemY(rig, garment.Length);
+        var bottom = SkirtHemY(rig, garment);
+        const int Steps = 4;
+        for (var i = 0; i <= Steps; i++)
+        {
+            var y = float.Lerp(top, hemY, i / (float)Steps);
+            var half = float.Lerp(CoatChestHalfGap, CoatHemHalfGap, i / (float)Steps);
+            var radius =
+                float.Lerp(
+                    SkirtTopRadius(rig, garment),
+                    SkirtHemRadius(rig, garment),
+                    (top - y) / (top - bottom)
+                ) + 0.03f;
+            var z = MathF.Sqrt(MathF.Max(radius * radius - half * half, 0f));
+            yield return new(half, y, z);
+            yield return new(-half, y, z);
+        }
+    }
+
+    private const float CoatChestHalfGap = 0.04f;
+    private const float CoatHemHalfGap = 0.085f;
+    private const float LapelHalfWidth = 0.1f;
 
     /// <summary>
     /// A vest's sides taken in from the ribs to its hem at the belt: cut round the trunk alone, it

@@ -170,7 +170,14 @@ public static class Wardrobe
 
     public static Outfit DoctorsCoat { get; } =
         new([
-            new(GarmentKind.Shirt, Rgba.Hex("#3A9A94")) { Length = 0.3f, Dyed = true },
+            // Whole under the open coat: a tear down there showed its wound down the gap as
+            // one red smear.
+            new(GarmentKind.Shirt, Rgba.Hex("#3A9A94"))
+            {
+                Length = 0.3f,
+                Dyed = true,
+                Torn = false,
+            },
             new(GarmentKind.Trousers, Rgba.Hex("#3A9A94")) { Length = 0.95f, Dyed = true },
             // A coat to the knees: cut at the thigh it read as a white top, and the doctor as a nurse.
             // Worn grey a shade to the blue, to stand against the street's warm key: with the
@@ -182,7 +189,13 @@ public static class Wardrobe
             {
                 Length = 0.5f,
                 Thickness = 0.028f,
-                Dirt = 1.45f,
+                Dirt = 1.1f,
+                // Its blood in a few stains where he was bitten and where he grabbed: a tear
+                // in the chest, soaked and run to the hem, read as one red smear down the middle.
+                Torn = false,
+                Collar = true,
+                // Hung nearly straight from the hips: flared as a skirt, it was a bell.
+                Flare = 0.76f,
             },
             WhiteShoes,
         ]);
