@@ -1160,7 +1160,7 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
-    public async Task A_doctors_coat_shows_the_scrubs_under_it_only_in_its_v_and_below_its_hem()
+    public async Task A_doctors_coat_shows_the_scrubs_under_it_only_down_its_open_front_and_below_its_hem()
     {
         var model = new BodyModel(Zombies.Medic);
         var mesh = await model.Whole;
@@ -1178,11 +1178,18 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             .ToArray();
 
         Assert.NotEmpty(scrubs);
+        // Above the hem, only in front between the coat's edges, the gap spreading from a hand's
+        // width under the chin to two at the hem: nowhere through its sides or under its arms.
         Assert.All(
             scrubs,
             p =>
                 Assert.True(
-                    p.Y < hem + 0.03f || (MathF.Abs(p.X) < 0.1f && p.Z > 0f && p.Y > hips.Y + 0.2f),
+                    p.Y < hem + 0.03f
+                        || (
+                            p.Z > 0f
+                            && MathF.Abs(p.X)
+                                < float.Lerp(0.055f, 0.1f, (neck.Y - p.Y) / (neck.Y - hem))
+                        ),
                     $"the scrubs show through the coat at {p}"
                 )
         );

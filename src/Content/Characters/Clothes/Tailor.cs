@@ -431,6 +431,7 @@ internal static class Tailor
     // Short of the deltoid's swell: to the middle of it, the red caps stood out round the
     // shoulders and her frame read as a man's.
     private const float CapSleeve = 0.08f;
+    private const float CapSleeveEdge = 0.03f;
 
     // A coat's sleeves to the wrist: to the elbow, the bare forearms ran on out of the coat's
     // sides and the arms never parted from its white.
@@ -439,7 +440,6 @@ internal static class Tailor
     // A tunic's past the shirt's, or its short ones bared the shirt's shoulders and the shirt
     // broke through them in patches.
     private const float TunicSleeve = 0.45f;
-    private const float CapSleeveEdge = 0.03f;
 
     // The longest edge round a dress's scooped neck: at a sleeve's, its curve came out a V.
     private const float ScoopEdge = 0.018f;
@@ -2080,9 +2080,16 @@ internal static class Tailor
     {
         if (!LongCoat(kind, garment))
             return coat;
+        var hipY = rig.HeadOf(Hips).Y;
+        // Over the hips it stands off the trousers by as much as the skirt does: hung straight
+        // from the waist, the trousers' hips broke through its sides in patches.
+        var overHips = Lower(rig, kind, 1f)
+            .Inflate(garment.Thickness + 0.03f)
+            .Intersect(Shape.HalfSpace(new(0, hipY + 0.14f, 0), Vector3.UnitY))
+            .Intersect(Shape.HalfSpace(new(0, hipY - 0.3f, 0), -Vector3.UnitY));
         var hemY = HemY(rig, garment.Length);
         var gap = FrontGap(neckY, hemY, CoatChestHalfGap, CoatHemHalfGap);
-        var lapelFootY = rig.HeadOf(Hips).Y + 0.16f;
+        var lapelFootY = hipY + 0.16f;
         var lapels = Trunk
             .Of(rig)
             .Inflate(garment.Thickness + 0.026f)
@@ -2091,7 +2098,7 @@ internal static class Tailor
             .Intersect(Shape.HalfSpace(new(0, lapelFootY, 0), -Vector3.UnitY))
             .Subtract(gap)
             .Paint(Clean(cloth, "-lapels"));
-        return coat.Subtract(gap).Union(lapels);
+        return coat.SmoothUnion(overHips, 0.04f).Subtract(gap).Union(lapels);
     }
 
     /// <summary>Points down either edge of a coat's open front, from its lapels to its hem.</summary>
@@ -2100,7 +2107,9 @@ internal static class Tailor
         var top = SkirtTopY(rig, garment);
         var hemY = HemY(rig, garment.Length);
         var bottom = SkirtHemY(rig, garment);
-        const int Steps = 4;
+        // Close enough that the balls overlap down the whole edge: spaced further, the edge
+        // between them came out in long teeth all the same.
+        const int Steps = 8;
         for (var i = 0; i <= Steps; i++)
         {
             var y = float.Lerp(top, hemY, i / (float)Steps);
