@@ -309,11 +309,12 @@ internal static class Tailor
                     if (garment.Kind == GarmentKind.Dress && OverShirt(kind, garment))
                     {
                         yield return At(new(0, rig.HeadOf(Hips).Y + 0.2f, 0.12f), 0.09f, 3f);
-                        // And the gap's edges down to the hem: left to the even share, the
-                        // coat's edge came out in long teeth with the scrubs between them.
+                        // And the gap's edges down to the hem, held as hard as the V's foot:
+                        // left to the even share or held more lightly, the coat's edge came out
+                        // in long teeth with the scrubs between them.
                         if (LongCoat(kind, garment))
                             foreach (var ball in GapEdges(rig, garment))
-                                yield return At(ball, 0.05f, 3f);
+                                yield return At(ball, 0.05f, 6f);
                     }
                     if (garment.Kind == GarmentKind.Dress)
                         foreach (var (ball, front) in HemRing(rig, garment))
