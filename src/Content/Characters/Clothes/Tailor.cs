@@ -2082,10 +2082,11 @@ internal static class Tailor
         if (!LongCoat(kind, garment))
             return coat;
         var hipY = rig.HeadOf(Hips).Y;
-        // Over the hips it stands off the trousers by as much as the skirt does: hung straight
-        // from the waist, the trousers' hips broke through its sides in patches.
+        // Over the hips it lies just clear of the trousers: hung straight from the waist, the
+        // trousers' hips broke through its sides in patches, and stood off them as far as the
+        // skirt is, it flared out at the hips in a bell again.
         var overHips = Lower(rig, kind, 1f)
-            .Inflate(garment.Thickness + 0.03f)
+            .Inflate(garment.Thickness + 0.012f)
             .Intersect(Shape.HalfSpace(new(0, hipY + 0.14f, 0), Vector3.UnitY))
             .Intersect(Shape.HalfSpace(new(0, hipY - 0.3f, 0), -Vector3.UnitY));
         var hemY = HemY(rig, garment.Length);
