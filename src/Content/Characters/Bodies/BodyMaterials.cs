@@ -20,15 +20,15 @@ public static class BodyMaterials
     public static Rgba ZombieSkin { get; } = Rgba.Hex("#A6B886");
 
     /// <summary>
-    /// A dark dead slate, its red and green alike and its blue a touch under: the dusk's pink ambient and the
-    /// blue fill from the player's side deepen it to a heavy blue-grey, and the sunset's rim picks
-    /// out its outline. A grey with its red over its blue, under crowns painted twice as bright
-    /// as the hide, lit the brute a pastel lavender; with more blue it glowed electric; a shade
-    /// lighter, the street's key lit it as pale as its skull, and its face no longer stood out of
-    /// it; a shade darker, it stood on the night quay as a black cut-out; with its green no
-    /// higher than its red, the dusk lit it a violet periwinkle rather than a dead slate. With its
-    /// blue a touch over its green and red, the dusk's fill pushed it to a saturated royal blue
-    /// beside the street's dusky greys.
+    /// A dark dead slate, its red and green alike and its blue a touch under: the dusk's pink
+    /// ambient and the blue fill from the player's side deepen it to a heavy blue-grey, and the
+    /// sunset's rim picks out its outline. A grey with its red over its blue, under crowns painted
+    /// twice as bright as the hide, lit the brute a pastel lavender; with more blue it glowed
+    /// electric; a shade lighter, the street's key lit it as pale as its skull, and its face no
+    /// longer stood out of it; a shade darker, it stood on the night quay as a black cut-out; with
+    /// its green no higher than its red, the dusk lit it a violet periwinkle rather than a dead
+    /// slate. With its blue a touch over its green and red, the dusk's fill pushed it to a
+    /// saturated royal blue beside the street's dusky greys.
     /// </summary>
     public static Rgba BossSkin { get; } = Rgba.Hex("#444440");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
@@ -148,49 +148,52 @@ public static class BodyMaterials
     /// blotches are its own hide bruised towards plum: one cold violet for every boss turned the
     /// liverish gut and its arms purple from any way off.
     /// </summary>
-    private static Material Veined(this Material skin, BodyKind kind) =>
-        kind.Mutation is not { } mutation
-            ? skin
-            : Blotched(
-                skin,
+    private static Material Veined(this Material skin, BodyKind kind)
+    {
+        if (kind.Mutation is not { } mutation)
+            return skin;
+        var hanging = mutation.Sag > 0f;
+        return Blotched(
+            skin,
+            UnderDusk(
+                Rgba.FromLinear(
+                    System.Numerics.Vector3.Lerp(
+                        kind.Skin.ToVector() * 0.5f,
+                        (hanging ? Liver : Bruise).ToVector(),
+                        0.35f
+                    )
+                )
+            ),
+            hanging
+        ) with
+        {
+            VariationScale = 0.14f,
+            // Its creases and the folds between its rolls sink to a dark bruised brown, so
+            // the flesh reads as heaped on it: in its own grey, the gut was one pale pane. No
+            // redder than the hide, or the figure's shader cut each crease a blood stain's rim.
+            Hollows = UnderDusk(Rgba.Hex("#262026")),
+            // A hanging gut's the deeper, or its folds lit as hairlines across one ball.
+            HollowAmount = hanging ? 0.8f : 0.45f,
+            // Dull as hide: with the walkers' sheen, a boss shone like wet metal under the
+            // street lamps. A hanging gut's the duller, or the key laid a white sheen on each
+            // swell and the fat read as a tan plastic.
+            Gloss = hanging ? 0.06f : 0.12f,
+            // Its light spread over the broad gentle swells of its chest and shoulders as a
+            // coat's is, while the creases between its rolls keep their edges. A hanging gut's
+            // the further, across the whole of its great curve: at a coat's reach its chest
+            // and belly still lit as facets a hand across.
+            Drape = hanging ? 7 : 3,
+            Shadows = GutShade.Of(kind),
+            Stains = GutShade.PallorOf(
+                kind,
                 UnderDusk(
                     Rgba.FromLinear(
-                        System.Numerics.Vector3.Lerp(
-                            kind.Skin.ToVector() * 0.5f,
-                            (mutation.Sag > 0f ? Liver : Bruise).ToVector(),
-                            0.35f
-                        )
+                        System.Numerics.Vector3.Lerp(kind.Skin.ToVector(), Sallow, 0.3f)
                     )
-                ),
-                mutation.Sag > 0f
-            ) with
-            {
-                VariationScale = 0.14f,
-                // Its creases and the folds between its rolls sink to a dark bruised brown, so
-                // the flesh reads as heaped on it: in its own grey, the gut was one pale pane. No
-                // redder than the hide, or the figure's shader cut each crease a blood stain's rim.
-                Hollows = UnderDusk(Rgba.Hex("#262026")),
-                // A hanging gut's the deeper, or its folds lit as hairlines across one ball.
-                HollowAmount = mutation.Sag > 0f ? 0.8f : 0.45f,
-                // Dull as hide: with the walkers' sheen, a boss shone like wet metal under the
-                // street lamps. A hanging gut's the duller, or the key laid a white sheen on each
-                // swell and the fat read as a tan plastic.
-                Gloss = mutation.Sag > 0f ? 0.06f : 0.12f,
-                // Its light spread over the broad gentle swells of its chest and shoulders as a
-                // coat's is, while the creases between its rolls keep their edges. A hanging gut's
-                // the further, across the whole of its great curve: at a coat's reach its chest
-                // and belly still lit as facets a hand across.
-                Drape = mutation.Sag > 0f ? 7 : 3,
-                Shadows = GutShade.Of(kind),
-                Stains = GutShade.PallorOf(
-                    kind,
-                    UnderDusk(
-                        Rgba.FromLinear(
-                            System.Numerics.Vector3.Lerp(kind.Skin.ToVector(), Sallow, 0.3f)
-                        )
-                    )
-                ),
-            };
+                )
+            ),
+        };
+    }
 
     /// <summary>
     /// The blotches no finer than a boss's chest's triangles are long: at half this each corner

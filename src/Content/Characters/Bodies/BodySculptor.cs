@@ -208,12 +208,13 @@ public static class BodySculptor
                     is not (GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress)
             )
                 continue;
-            if (Tailor.RippedLeg(kind, garment))
+            var ripped = Tailor.RippedLeg(kind, garment);
+            if (ripped)
                 body = body.Print(Tailor.LegSmear(rig, kind, garment, seed), BodyMaterials.Smeared)
                     .Print(Tailor.LegGraze(rig, kind, garment, seed), BodyMaterials.Crusted);
             // A ripped leg's flesh swells no rim: under the cloth's lip the rim lit as a red ring
             // round the dark floor, and the knee read as a target.
-            var swollen = !Tailor.RippedLeg(kind, garment) && Tailor.OpensOntoFlesh(kind, garment);
+            var swollen = !ripped && Tailor.OpensOntoFlesh(kind, garment);
             var hole =
                 garment.Kind == GarmentKind.Trousers
                     ? Tailor.LegWound(rig, kind, garment, seed)
@@ -233,7 +234,7 @@ public static class BodySculptor
                     : Floor(hole, -Vector3.UnitZ),
                 0.006f,
                 swollen,
-                Tailor.RippedLeg(kind, garment) ? BodyMaterials.Gashed : BodyMaterials.RawFlesh
+                ripped ? BodyMaterials.Gashed : BodyMaterials.RawFlesh
             );
             if (Tailor.RipCentre(rig, kind, garment, seed) is { } rip)
                 body = Gouge(
