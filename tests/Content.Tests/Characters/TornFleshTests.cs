@@ -7,8 +7,8 @@ namespace Cordon.Content.Tests.Characters;
 public class TornFleshTests
 {
     /// <summary>
-    /// Through the tear over a walker's knee, looking straight at it: a dark floor well behind
-    /// the cloth's frayed edge, dark gashed walls round it and no swollen rim, torn open in a long gash
+    /// Through the tear over a walker's knee, looking straight at it: a dark floor well behind the
+    /// cloth's frayed edge, dark gashed walls round it and no swollen rim, torn open in a long gash
     /// rather than a round hole, with more crusted and blood-smeared skin round it than raw flesh
     /// and no clean skin. Round and ringed in swollen flesh, it read as a target painted on the
     /// knee, torn raw to the rip's whole outline as a red oval, and with clean skin between the

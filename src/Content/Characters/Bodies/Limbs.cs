@@ -310,7 +310,6 @@ internal static class Limbs
         return (wrist, along, front, Vector3.Dot(across, outward) > 0f ? -across : across);
     }
 
-    /// <summary>Hip to ankle, with a swell of thigh, a kneecap and a calf.</summary>
     /// <summary>
     /// How much a kind's calves swell past a man's taper: a brute boss's, as its forearms do. On
     /// a man's shins the muscled frame stood on two sticks below its trousers. A hanging gut's
@@ -406,8 +405,8 @@ internal static class Limbs
     }
 
     /// <summary>
-    /// A leg from the hip to the ankle, its calves swollen by `calves`, and its knee bowed out by
-    /// `bow` (metres at unit height), as a great weight bows them.
+    /// Hip to ankle, with a swell of thigh, a kneecap and a calf, the calf swollen by `calves` and
+    /// the knee bowed out by `bow` (metres at unit height), as a great weight bows them.
     /// </summary>
     public static Shape Leg(BodyRig rig, int side, float girth, float calves = 1f, float bow = 0f)
     {

@@ -26,8 +26,9 @@ internal static class FaceFade
     public static Shape Hide(HeadFrame h, BodyKind kind) => Shape.HalfSpace(EdgeOf(h, kind), Seam);
 
     /// <summary>
-    /// The face's hide fading in over it, and the crown's, or none; one array a kind, as a material compares its
-    /// stains as the same array and the face and the neck under it must stay one material.
+    /// The face's hide fading in over it, and the crown's, or none; one array a kind, as a material
+    /// compares its stains as the same array and the face and the neck under it must stay one
+    /// material.
     /// </summary>
     public static Stain[] Of(BodyKind kind) => Made.GetOrAdd(kind, Make);
 

@@ -78,10 +78,11 @@ public static class ArmsPalette
         Colour = Rgba.Hex("#343E56"),
     };
 
-    // The knuckle guards' padded rubber: the glove's own charcoal a clear shade lighter, and as dry,
-    // so the guards read as the glove's own and their tops catch the light along the fist: a bare
-    // shade lighter, the fingers round the grip ran together as one dark lump. In the pads' colour on the darker glove, or in a paler grey with
-    // a sheen, each knuckle read as a spot, and a full step lighter the row of them as a blue-grey bar.
+    // The knuckle guards' padded rubber: the glove's own charcoal a clear shade lighter, and as
+    // dry, so the guards read as the glove's own and their tops catch the light along the fist: a
+    // bare shade lighter, the fingers round the grip ran together as one dark lump. In the pads'
+    // colour on the darker glove, or in a paler grey with a sheen, each knuckle read as a spot, and
+    // a full step lighter the row of them as a blue-grey bar.
     public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#464E5D"))
     {
         Gloss = 0.06f,
