@@ -20,14 +20,9 @@ public class GaitTests
     public void The_shamble_raises_each_claw_clear_of_the_chest()
     {
         var rig = new BodyRig(new Physique());
-        var clip = new BodyClips(rig).Shamble;
-        using var host = new HeadlessHost();
-        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
-        host.RunFrames(5);
         var nearest = float.PositiveInfinity;
-        for (var frame = 0; frame < (int)(clip.Length * 60f); frame += 7)
+        foreach (var (_, bones) in Played(rig, new BodyClips(rig).Shamble, settle: 5, step: 7))
         {
-            host.RunFrames(7);
             var chest = bones[Chest];
             foreach (var side in (ReadOnlySpan<int>)[0, 4])
             {
@@ -50,16 +45,11 @@ public class GaitTests
     public void The_run_pumps_its_elbows_out_past_its_flanks_and_carries_its_head_high()
     {
         var rig = new BodyRig(new Physique());
-        var clip = new BodyClips(rig).Run;
-        using var host = new HeadlessHost();
-        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
-        host.RunFrames(5);
         var narrowest = float.PositiveInfinity;
         var lowest = float.PositiveInfinity;
         var standing = rig.HeadOf(Head).Y - rig.HeadOf(Hips).Y;
-        for (var frame = 0; frame < (int)(clip.Length * 60f); frame += 3)
+        foreach (var (_, bones) in Played(rig, new BodyClips(rig).Run, settle: 5, step: 3))
         {
-            host.RunFrames(3);
             var chest = bones[Chest];
             foreach (var side in (ReadOnlySpan<int>)[0, 4])
             {
@@ -148,12 +138,8 @@ public class GaitTests
     {
         var rig = new BodyRig(new Physique());
         var clip = new BodyClips(rig).All.Single(c => c.Name == name);
-        using var host = new HeadlessHost();
-        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
-        host.RunFrames(5);
-        for (var frame = 0; frame < (int)(clip.Length * 60f); frame += 7)
+        foreach (var (frame, bones) in Played(rig, clip, settle: 5, step: 7))
         {
-            host.RunFrames(7);
             var chest = bones[Chest].Position;
             foreach (var side in (ReadOnlySpan<int>)[0, 4])
             {
@@ -245,14 +231,9 @@ public class GaitTests
     private static Vector3 HeadFromShoulders(Physique build)
     {
         var rig = new BodyRig(build);
-        var clip = new BodyClips(rig).Lurch;
-        using var host = new HeadlessHost();
-        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
-        host.RunFrames(3);
         var (sum, count) = (Vector3.Zero, 0);
-        for (var frame = 0; frame < (int)(clip.Length * 60f); frame += 5)
+        foreach (var (_, bones) in Played(rig, new BodyClips(rig).Lurch, settle: 3, step: 5))
         {
-            host.RunFrames(5);
             var shoulders = (bones[LeftUpperArm].Position + bones[RightUpperArm].Position) / 2f;
             sum += bones[Head].Position - shoulders;
             count++;
@@ -282,33 +263,44 @@ public class GaitTests
     public void A_near_walker_shambles_with_its_head_up_off_the_collar(string kind)
     {
         var rig = new BodyRig(Zombies.ById.Values.Single(k => k.Name == kind).Build);
-        var clip = new BodyClips(rig).Shamble;
-        using var host = new HeadlessHost();
-        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
-        host.RunFrames(3);
         var lowest = float.PositiveInfinity;
-        for (var frame = 0; frame < (int)(clip.Length * 60f); frame += 3)
-        {
-            host.RunFrames(3);
+        foreach (var (_, bones) in Played(rig, new BodyClips(rig).Shamble, settle: 3, step: 3))
             lowest = MathF.Min(lowest, bones[Head].Position.Y - bones[Neck].Position.Y);
-        }
         Assert.True(lowest > 0.05f, $"{kind}'s head rose only {lowest:F3} m over its neck's foot");
     }
 
     /// <summary>The lowest and the mean the face points above level through a clip, in degrees.</summary>
     private static (float Lowest, float Mean) FacePitch(BodyRig rig, AnimationClip clip)
     {
-        using var host = new HeadlessHost();
-        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
-        host.RunFrames(3);
         var (lowest, sum, count) = (90f, 0f, 0);
-        for (var frame = 0; frame < (int)(clip.Length * 60f); frame += 3)
+        foreach (var (_, bones) in Played(rig, clip, settle: 3, step: 3))
         {
-            host.RunFrames(3);
             var pitch = MathF.Asin(bones[Head].Forward.Y) * 180f / MathF.PI;
             (lowest, sum, count) = (MathF.Min(lowest, pitch), sum + pitch, count + 1);
         }
         return (lowest, sum / count);
+    }
+
+    /// <summary>
+    /// A figure playing `clip` with its root moving, its bones posed every `step` frames through
+    /// one play of it after `settle` frames to take up the clip's first pose, with the frame
+    /// each pose was taken at.
+    /// </summary>
+    private static IEnumerable<(int Frame, Transform[] Bones)> Played(
+        BodyRig rig,
+        AnimationClip clip,
+        int settle,
+        int step
+    )
+    {
+        using var host = new HeadlessHost();
+        var (_, bones) = ClipFigure.Of(rig, clip, rootMotion: true);
+        host.RunFrames(settle);
+        for (var frame = 0; frame < (int)(clip.Length * 60f); frame += step)
+        {
+            host.RunFrames(step);
+            yield return (frame, bones);
+        }
     }
 
     [Fact]
