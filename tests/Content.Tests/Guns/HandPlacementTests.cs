@@ -706,7 +706,7 @@ public sealed class HandgunHoldTests
                 if (distance is > -0.001f and < 0f)
                 {
                     surface++;
-                    if (material == ArmsPalette.Pad)
+                    if (material == ArmsPalette.LongGunPad)
                         padded++;
                 }
             }
@@ -732,7 +732,7 @@ public sealed class HandgunHoldTests
                 if (distance is > -0.003f and < 0f)
                 {
                     surface++;
-                    if (material == ArmsPalette.Pad)
+                    if (material == ArmsPalette.LongGunPad)
                         padded++;
                 }
             }

@@ -62,20 +62,15 @@ public static class ArmsPalette
     /// <summary>The cuff's strap: the glove's charcoal with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
 
-    // A padded leather plate over the knuckles, a clear step lighter than the glove and greyed
-    // as it is, with a soft sheen so its raised rim catches the dusk: in a tan it lay across the
-    // support fingers as an ochre band and read as a strap or as burns; a charcoal near the
-    // glove's own value vanished into it and left a mitten; a pale cool grey lit a blue-grey in
-    // the key and turned the whole hand light grey beside the gun.
-    public static readonly Material Pad = new("glove-pad", Rgba.Hex("#414856")) { Gloss = 0.1f };
-
-    // The padded leather over the support knuckles on the long-gun glove: its navy a clear step
-    // lighter, as the plate is on the charcoal. The charcoal's grey plate on the navy lay over
-    // the back of the hand as a grey patch of another glove.
-    public static readonly Material LongGunPad = Pad with
+    // A padded leather plate over the support knuckles on the long-gun glove, its navy a clear
+    // step lighter and greyed as the glove is, with a soft sheen so its raised rim catches the
+    // dusk: in a tan it lay across the support fingers as an ochre band and read as a strap or as
+    // burns; a shade near the glove's own vanished into it and left a mitten; a pale cool grey lit
+    // a blue-grey in the key and turned the whole hand light grey beside the gun; and the charcoal
+    // glove's grey plate lay over the navy as a patch of another glove.
+    public static readonly Material LongGunPad = new("glove-pad-long-gun", Rgba.Hex("#343E56"))
     {
-        Name = "glove-pad-long-gun",
-        Colour = Rgba.Hex("#343E56"),
+        Gloss = 0.1f,
     };
 
     // The knuckle guards' padded rubber: the glove's own charcoal a clear shade lighter, and as
