@@ -254,6 +254,12 @@ internal static class Finish
     private const int RibsPerWound = 4;
     private const int RibSides = 5;
 
+    // How far apart the ribs lie up the wound, at unit height.
+    private const float RibSpacing = 0.026f;
+
+    // The one rib snapped off short, the second from the top.
+    private const int BrokenRib = 2;
+
     // Four rings to a broken point, over a cap.
     private const int RibTriangles = 2 * 2 * RibSides + RibSides + (RibSides - 2);
 
@@ -301,8 +307,8 @@ internal static class Finish
             var spine = new Vector3[4];
             for (var r = 0; r < RibsPerWound; r++)
             {
-                var y = tear.Y + (r - (RibsPerWound - 1) * 0.5f) * 0.026f + 0.004f;
-                var reach = r == 2 ? dice.Range(0.012f, 0.022f) : 0.042f;
+                var y = tear.Y + (r - (RibsPerWound - 1) * 0.5f) * RibSpacing + 0.004f;
+                var reach = r == BrokenRib ? dice.Range(0.012f, 0.022f) : 0.042f;
                 // Sloping down to the side, as ribs run; a ray from in front finds the wound's
                 // floor under each point, and the rib stands on it.
                 var lost = false;
