@@ -164,8 +164,11 @@ internal static class MuscleShade
         return Unfanned(mesh with { Colours = colours });
     }
 
-    // How much darker a hanging gut's paint is where it faces straight down, and a brute's.
+    // How much darker a hanging gut's paint is where it faces straight down.
     private const float UnderShade = 0.6f;
+
+    // A lean boss's, as far as its brawn goes: its pectorals, its forearms and the underside of
+    // its stooped chest.
     private const float LeanUnderShade = 0.55f;
 
     // How much lighter the paint is on the crown of a swell: a shoulder, a forearm, a pectoral.

@@ -215,9 +215,10 @@ internal static class Trunk
     }
 
     /// <summary>
-    /// Where a hanging gut's two folds run across its front: the one cut under the apron where
-    /// it overhangs the belt, and the crease under the breasts, which its shade alone marks. Each passes lowest through `Lowest` at the
-    /// front and rises round the sides along a sphere `Bow` in radius.
+    /// Where a hanging gut's two folds run across its front: the one cut under the apron where it
+    /// overhangs the belt, and the crease under the breasts, which its shade alone marks. Each
+    /// passes lowest through `Lowest` at the front and rises round the sides along a sphere `Bow`
+    /// in radius.
     /// </summary>
     public static ((Vector3 Lowest, float Bow) Apron, (Vector3 Lowest, float Bow) Chest) Folds(
         BodyRig rig,
