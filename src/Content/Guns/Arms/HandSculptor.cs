@@ -403,13 +403,9 @@ internal static class HandSculptor
         var valleys = Forms.None;
         for (var i = 0; i + 1 < fingers.Length; i++)
         {
-            var (a, b) = (fingers[i], fingers[i + 1]);
-            var joint = Joints(MathF.Min(a.Reach, b.Reach))[1];
-            var girth = FingerRadius * (a.Scale + b.Scale) / 2f;
-            Vector3 Between(float angle) =>
-                grip.Around((a.DepthAt(angle) + b.DepthAt(angle)) / 2f, angle, girth * 1.9f);
+            var (joints, girth, between) = Parting(grip, fingers[i], fingers[i + 1], 1.9f);
             valleys = valleys.Union(
-                Shape.Capsule(Between(Knuckle - 0.15f), Between(joint), girth * 0.36f)
+                Shape.Capsule(between(Knuckle - 0.15f), between(joints[1]), girth * 0.36f)
             );
         }
         return valleys;
@@ -426,20 +422,35 @@ internal static class HandSculptor
         var valleys = Forms.None;
         for (var i = 0; i + 1 < fingers.Length; i++)
         {
-            var (a, b) = (fingers[i], fingers[i + 1]);
-            var joints = Joints(MathF.Min(a.Reach, b.Reach));
-            var girth = FingerRadius * (a.Scale + b.Scale) / 2f;
-            Vector3 Between(float angle) =>
-                grip.Around((a.DepthAt(angle) + b.DepthAt(angle)) / 2f, angle, girth * 1.3f);
+            var (joints, girth, between) = Parting(grip, fingers[i], fingers[i + 1], 1.3f);
             var pieces = (int)MathF.Ceiling((joints[3] - joints[1]) / 0.4f);
             for (var p = 0; p < pieces; p++)
             {
                 var from = joints[1] + (joints[3] - joints[1]) * p / pieces;
                 var to = joints[1] + (joints[3] - joints[1]) * (p + 1) / pieces;
-                valleys = valleys.Union(Shape.Capsule(Between(from), Between(to), girth * 0.75f));
+                valleys = valleys.Union(Shape.Capsule(between(from), between(to), girth * 0.75f));
             }
         }
         return valleys;
+    }
+
+    /// <summary>
+    /// The parting between two neighbouring fingers: the shorter one's joints, the pair's mean
+    /// girth, and the line between them round the grip, `lift` girths out from its surface.
+    /// </summary>
+    private static (float[] Joints, float Girth, Func<float, Vector3> Between) Parting(
+        Grip grip,
+        Finger a,
+        Finger b,
+        float lift
+    )
+    {
+        var girth = FingerRadius * (a.Scale + b.Scale) / 2f;
+        return (
+            Joints(MathF.Min(a.Reach, b.Reach)),
+            girth,
+            angle => grip.Around((a.DepthAt(angle) + b.DepthAt(angle)) / 2f, angle, girth * lift)
+        );
     }
 
     /// <summary>
