@@ -697,19 +697,12 @@ public sealed class HandgunHoldTests
         var arms = new ArmsModel(ArmsStyle.Handgun);
         foreach (var arm in new[] { arms.Right, arms.Left })
         {
-            var (surface, padded) = (0, 0);
-            for (var x = -0.04f; x < 0f; x += 0.001f)
-            for (var y = -0.015f; y < 0.02f; y += 0.001f)
-            for (var z = 0.015f; z < 0.06f; z += 0.001f)
-            {
-                var distance = arm.Shape.Sample(new Vector3(x, y, z), out var material);
-                if (distance is > -0.001f and < 0f)
-                {
-                    surface++;
-                    if (material == ArmsPalette.LongGunPad)
-                        padded++;
-                }
-            }
+            var (surface, padded) = LeatherUnder(
+                arm.Shape,
+                new(-0.04f, -0.015f, 0.015f),
+                new(0f, 0.02f, 0.06f),
+                0.001f
+            );
             Assert.True(surface > 50, $"only {surface} points on the thumb's surface");
             Assert.Equal(0, padded);
         }
@@ -723,19 +716,12 @@ public sealed class HandgunHoldTests
         var arms = new ArmsModel(ArmsStyle.Handgun);
         foreach (var arm in new[] { arms.Right, arms.Left })
         {
-            var (surface, padded) = (0, 0);
-            for (var x = -0.05f; x < 0.05f; x += 0.003f)
-            for (var y = -0.09f; y < 0.03f; y += 0.003f)
-            for (var z = -0.06f; z < 0.06f; z += 0.003f)
-            {
-                var distance = arm.Shape.Sample(new Vector3(x, y, z), out var material);
-                if (distance is > -0.003f and < 0f)
-                {
-                    surface++;
-                    if (material == ArmsPalette.LongGunPad)
-                        padded++;
-                }
-            }
+            var (surface, padded) = LeatherUnder(
+                arm.Shape,
+                new(-0.05f, -0.09f, -0.06f),
+                new(0.05f, 0.03f, 0.06f),
+                0.003f
+            );
             Assert.True(surface > 2000, $"only {surface} points on the hand's surface");
             Assert.Equal(0, padded);
         }
@@ -779,5 +765,32 @@ public sealed class HandgunHoldTests
             var away = Vector3.Transform(elbow - arm.Wrist, hip.Rotation);
             Assert.True(-away.Y > -away.Z, $"{bone} runs {away} from the wrist");
         }
+    }
+
+    /// <summary>
+    /// The points a `step` apart through the box from `low` to `high` that lie no deeper than a
+    /// step under the hand's surface, and how many of them wear the knuckle leather.
+    /// </summary>
+    private static (int Surface, int Padded) LeatherUnder(
+        Cordon.Content.Modelling.Shape hand,
+        Vector3 low,
+        Vector3 high,
+        float step
+    )
+    {
+        var (surface, padded) = (0, 0);
+        for (var x = low.X; x < high.X; x += step)
+        for (var y = low.Y; y < high.Y; y += step)
+        for (var z = low.Z; z < high.Z; z += step)
+        {
+            var distance = hand.Sample(new Vector3(x, y, z), out var material);
+            if (distance > -step && distance < 0f)
+            {
+                surface++;
+                if (material == ArmsPalette.LongGunPad)
+                    padded++;
+            }
+        }
+        return (surface, padded);
     }
 }
