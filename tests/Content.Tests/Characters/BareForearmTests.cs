@@ -39,13 +39,8 @@ public class BareForearmTests(BodiesFixture bodies) : IClassFixture<BodiesFixtur
         // Bruises red over green on the forearm; laid on at the wrist, they ran into the
         // fingers, which take the wrist's colour, and the whole hand came out plum.
         var mesh = bodies.BoyMesh;
-        var skin = mesh.Submeshes[BodyMaterials.BodySlot]
-            .Distinct()
-            .Where(v => mesh.Uvs[v] == SkinTint)
-            .ToArray();
         bool Bruised(int v) => mesh.Colours[v].R > mesh.Colours[v].G;
-        var forearm = skin.Where(v => OnMidForearm(side, mesh.Positions[v])).ToArray();
-        var hand = skin.Where(v => mesh.Skin!.StrongestBone(v) == LeftHand + side).ToArray();
+        var (forearm, hand) = BareSkin(side);
 
         Assert.Contains(forearm, Bruised);
         var bruisedHand = hand.Count(Bruised);
@@ -60,17 +55,14 @@ public class BareForearmTests(BodiesFixture bodies) : IClassFixture<BodiesFixtur
         // Held short of the wrist, the grey stopped halfway down and a hand in the body's paler
         // skin reached out of it, lit lime.
         var mesh = bodies.BoyMesh;
-        var skin = mesh.Submeshes[BodyMaterials.BodySlot]
-            .Distinct()
-            .Where(v => mesh.Uvs[v] == SkinTint)
-            .ToArray();
-        float Lightness(IEnumerable<int> corners) =>
+        float Lightness(int[] corners) =>
             corners
                 .Select(v => (float)mesh.Colours[v].R + mesh.Colours[v].G + mesh.Colours[v].B)
                 .Order()
-                .ElementAt(corners.Count() / 2);
-        var forearm = Lightness(skin.Where(v => OnMidForearm(side, mesh.Positions[v])));
-        var hand = Lightness(skin.Where(v => mesh.Skin!.StrongestBone(v) == LeftHand + side));
+                .ElementAt(corners.Length / 2);
+        var (forearmSkin, handSkin) = BareSkin(side);
+        var forearm = Lightness(forearmSkin);
+        var hand = Lightness(handSkin);
 
         var body = bodies.Boy.Kind.Skin;
         float clean = body.R + body.G + body.B;
@@ -78,6 +70,20 @@ public class BareForearmTests(BodiesFixture bodies) : IClassFixture<BodiesFixtur
         Assert.True(
             MathF.Abs(hand - forearm) < MathF.Abs(hand - clean),
             $"hand {hand}, forearm {forearm}, clean skin {clean}"
+        );
+    }
+
+    /// <summary>The bare skin's corners on one side's mid forearm, and on its hand.</summary>
+    private (int[] Forearm, int[] Hand) BareSkin(int side)
+    {
+        var mesh = bodies.BoyMesh;
+        var skin = mesh.Submeshes[BodyMaterials.BodySlot]
+            .Distinct()
+            .Where(v => mesh.Uvs[v] == SkinTint)
+            .ToArray();
+        return (
+            [.. skin.Where(v => OnMidForearm(side, mesh.Positions[v]))],
+            [.. skin.Where(v => mesh.Skin!.StrongestBone(v) == LeftHand + side)]
         );
     }
 
