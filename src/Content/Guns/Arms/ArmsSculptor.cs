@@ -1103,9 +1103,12 @@ public static class ArmsSculptor
 
     private const float HandgunHandCell = 0.002f;
 
-    private const int RightHandgunHand = 3400;
+    // What each hand round a handgun keeps. A thousand more each showed nothing more at the
+    // eye's distance, and the handgun's view came to hold three times the triangles and the
+    // first level's making ran past its two seconds.
+    private const int RightHandgunHand = 2400;
 
-    private const int LeftHandgunHand = 3800;
+    private const int LeftHandgunHand = 2800;
 
     /// <summary>
     /// The firing hand's fingers round a long gun's grip, on a finer grid than the hands round a
