@@ -83,10 +83,15 @@ public static class ArmsSculptor
     /// </summary>
     private static readonly Vector3 HipEye = Vector3.Normalize(V(-0.74f, 0.3f, -0.63f));
 
-    /// <summary>How deep behind the support hand the rim reaches, in steps along the eye's line.</summary>
-    private const int ShadowSteps = 10;
+    /// <summary>
+    /// How deep behind the support hand the rim reaches, in steps along the eye's line: each step
+    /// is a whole copy of the hand in the shape the firing hand is printed with, so the steps are
+    /// few and as long as the ink's rim can bridge. Ten short ones looked the same and made the
+    /// game's start-up a tenth of a gigabyte heavier.
+    /// </summary>
+    private const int ShadowSteps = 4;
 
-    private const float ShadowStep = 0.004f;
+    private const float ShadowStep = 0.01f;
 
     /// <summary>
     /// How wide the shade and, inside it, the ink stand out past the support hand's outline: a
