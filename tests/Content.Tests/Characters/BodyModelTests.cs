@@ -1282,24 +1282,11 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Vector3 direction
     )
     {
-        var nearest = float.MaxValue;
-        foreach (var (a, b, c) in triangles)
-        {
-            var ab = b - a;
-            var ac = c - a;
-            var p = Vector3.Cross(direction, ac);
-            var det = Vector3.Dot(ab, p);
-            if (MathF.Abs(det) < 1e-9f)
-                continue;
-            var toA = from - a;
-            var u = Vector3.Dot(toA, p) / det;
-            var q = Vector3.Cross(toA, ab);
-            var v = Vector3.Dot(direction, q) / det;
-            var distance = Vector3.Dot(ac, q) / det;
-            if (u >= 0f && v >= 0f && u + v <= 1f && distance > 0f)
-                nearest = MathF.Min(nearest, distance);
-        }
-        return nearest < float.MaxValue ? from + direction * nearest : null;
+        var nearest = triangles
+            .Select(t => MeshRays.Hit(from, direction, t.A, t.B, t.C))
+            .Where(distance => distance is not null)
+            .Min();
+        return nearest is { } distance ? from + direction * distance : null;
     }
 
     [Fact]
