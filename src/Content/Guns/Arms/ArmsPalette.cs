@@ -16,7 +16,7 @@ namespace Cordon.Content.Guns;
 public static class ArmsPalette
 {
     // A charcoal with a faint blue cast, a step above the gun's near-black steel: a saturated
-    // navy came out a blue paw beside the gun, and the two hands round a pistol as one navy heap,
+    // navy came out a blue paw beside the gun, and the two hands round a pistol in one navy as one heap,
     // while a plain grey ran the hands into the steel as one flat mass, as did a glove at the
     // steel's own value: the back of the firing hand behind the grip read as one black slab
     // under the receiver, and a shade above it, in the charcoal of the receiver's lit flank, the
@@ -41,13 +41,23 @@ public static class ArmsPalette
     };
 
     // The firing hand's glove round a handgun, where the eye looks straight down on the backs of
-    // both hands: a shade darker than the support hand's lying over it, as the two in one shade,
-    // lit alike, ran together as one blob round the grip, but still above the steel's own black,
-    // or the hand under the slide sank into the gun.
+    // both hands: the long gun's navy, a shade darker than the support hand's lying over it, as
+    // the two in one shade, lit alike, ran together as one blob round the grip, but still above
+    // the steel's own black, or the hand under the slide sank into the gun. In the charcoal the
+    // pair lit a pale grey in the key, and the fingers and thumbs round the grip read as grey
+    // sausages beside the steel.
     public static readonly Material HandgunGlove = Glove with
     {
         Name = "glove-handgun",
-        Colour = Rgba.Hex("#262B36"),
+        Colour = Rgba.Hex("#191F2E"),
+    };
+
+    // The support hand's glove round a handgun, nearest the eye and lying over the firing hand: the
+    // same navy a step lighter, so its outline stands off the hand under it.
+    public static readonly Material HandgunSupportGlove = Glove with
+    {
+        Name = "glove-handgun-support",
+        Colour = Rgba.Hex("#222A3D"),
     };
 
     // The firing hand round a handgun where it lies just behind the support hand's edge from the
@@ -73,12 +83,12 @@ public static class ArmsPalette
         Gloss = 0.1f,
     };
 
-    // The knuckle guards' padded rubber: the glove's own charcoal a clear shade lighter, and as
+    // The knuckle guards' padded rubber round a handgun: the glove's own navy a clear shade lighter, and as
     // dry, so the guards read as the glove's own and their tops catch the light along the fist: a
     // bare shade lighter, the fingers round the grip ran together as one dark lump. In the pads'
     // colour on the darker glove, or in a paler grey with a sheen, each knuckle read as a spot, and
     // a full step lighter the row of them as a blue-grey bar.
-    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#464E5D"))
+    public static readonly Material Knuckle = new("glove-knuckle", Rgba.Hex("#323B52"))
     {
         Gloss = 0.06f,
         Variation = 0.05f,

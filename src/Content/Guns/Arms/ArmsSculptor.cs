@@ -899,7 +899,7 @@ public static class ArmsSculptor
         var valleys = HandSculptor.Valleys(grip, CuppingFingers);
         var bare = hand.SmoothUnion(thumb, 0.008f)
             .SmoothSubtract(valleys, 0.002f)
-            .Paint(ArmsPalette.Glove)
+            .Paint(ArmsPalette.HandgunSupportGlove)
             .Print(
                 HandSculptor
                     .JointCreases(grip, CuppingFingers)
