@@ -69,13 +69,17 @@ public static class ArmsSculptor
     /// The room just behind `near` as the eye at the hip sees it, a rim past its outline: the
     /// firing hand is shaded there, so the support hand's edge stands off it. Inked only where
     /// the two touch, the support hand's edge lay over the back of the firing hand a
-    /// finger's depth clear of it, lit alike, and the two gloves read as one grey mass.
+    /// finger's depth clear of it, lit alike, and the two gloves read as one grey mass. Only
+    /// this side of two centimetres past the grip's axis from the eye: the steps carried the
+    /// support fingers round the front on through the firing hand, which came out inked on its
+    /// far side.
     /// </summary>
     private static Shape Behind(Shape near, float rim) =>
         Enumerable
             .Range(1, ShadowSteps)
             .Select(step => near.Move(-HipEye * (step * ShadowStep)).Inflate(rim))
-            .Aggregate((a, b) => a.Union(b));
+            .Aggregate((a, b) => a.Union(b))
+            .Intersect(Shape.HalfSpace(-HipEye * 0.02f, -HipEye));
 
     /// <summary>
     /// Which way the eye lies from a handgun's grip held at the hip, in the gun's frame: well out
@@ -867,8 +871,11 @@ public static class ArmsSculptor
         // round over the right hand's: with the palm as far out as the fingers, that panel showed
         // as a strip between the fists. High enough that the index finger presses up under the
         // trigger guard: a finger's width lower, the hand hung under the frame as a mitten, with
-        // its thumb reaching up out of it to the frame.
-        var grip = PistolGrip(0.17f, -1f, 0.019f, 0.035f, 0.005f);
+        // its thumb reaching up out of it to the frame. The palm turned a little back towards the
+        // eye, so the fingers' first segments lie across the near panel before they turn round
+        // the front, four rounded fingers parted by dark valleys: turned square to the panel, they
+        // left it at once and the eye met them end on, a row of knobs along the hand's edge.
+        var grip = PistolGrip(0.32f, -1f, 0.019f, 0.035f, 0.005f);
         // Low down the grip, as the firing hand's wrist is.
         var wrist = grip.Around(0.06f, 0f, 0.013f) + Back * 0.038f + V(-0.006f, 0, 0);
         // Falling away steeply, as the firing arm does behind a handgun.
