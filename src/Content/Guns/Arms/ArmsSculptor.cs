@@ -799,11 +799,18 @@ public static class ArmsSculptor
     /// </summary>
     private static readonly Finger[] ForendFingers =
     [
-        new(0.025f, 2.95f, 0.9f, 0.0022f),
-        new(0.0078f, 3.15f, 0.96f, 0.0007f),
-        new(-0.0094f, 3.05f, 0.93f, -0.0007f),
-        new(-0.0258f, 2.85f, 0.84f, -0.0022f),
+        new(0.025f, 2.95f, 0.9f, 0.0022f, BluntTip),
+        new(0.0078f, 3.15f, 0.96f, 0.0007f, BluntTip),
+        new(-0.0094f, 3.05f, 0.93f, -0.0007f, BluntTip),
+        new(-0.0258f, 2.85f, 0.84f, -0.0022f, BluntTip),
     ];
+
+    /// <summary>
+    /// How thin the support fingers' tips end against their girth: they curl over the forend's
+    /// top against the street behind, and narrowed as far as the firing fingers' the row stood
+    /// up there as a faceted claw.
+    /// </summary>
+    private const float BluntTip = 0.62f;
 
     /// <summary>
     /// The thumb over a forend, up the flank the eye looks at: from the heel of the palm behind
@@ -1013,19 +1020,21 @@ public static class ArmsSculptor
     private static Grip ThumbWay(Grip grip) => grip with { Across = -grip.Across };
 
     /// <summary>
-    /// The trigger finger behind a long gun: forward along the frame from its knuckle, down into
-    /// the guard with its pad low on the trigger's face, and its tip curled round past the blade
-    /// to the near side, where the eye sees it through the guard. Low enough that the segment
-    /// before the tip shows under the receiver's floor, running back from the trigger to the
-    /// grip: with the pad high on the blade, only a padded ball showed at the guard's front. The
-    /// tip reaches well out to the near side, across the eye's line, so its last segment shows
-    /// side on as a finger's end: curled in just past the blade, it met the eye end on as a knob.
+    /// The trigger finger behind a long gun: forward along the frame from its knuckle, in under
+    /// the frame's middle, down into the guard with its pad low on the trigger's face, and its
+    /// tip curled round past the blade to the near side, where the eye sees it through the guard.
+    /// Low enough that the segment before the tip shows under the receiver's floor, running back
+    /// from the trigger to the grip: with the pad high on the blade, only a padded ball showed at
+    /// the guard's front. The tip reaches well out to the near side, across the eye's line, and
+    /// on towards the muzzle, so its last segment lies side on along the guard as a finger: curled
+    /// in just past the blade, it met the eye end on as a knob, and curled back towards the grip,
+    /// it still read as a bead at the guard's front beside a fist with no finger on the trigger.
     /// </summary>
-    private static readonly Vector3 TriggerJoint = V(0.011f, -0.0095f, 0.024f);
+    private static readonly Vector3 TriggerJoint = V(0.006f, -0.011f, 0.024f);
 
-    private static readonly Vector3 TriggerPad = V(0.002f, -0.015f, 0.0385f);
+    private static readonly Vector3 TriggerPad = V(0.002f, -0.015f, 0.0355f);
 
-    private static readonly Vector3 TriggerTip = V(-0.0135f, -0.0195f, 0.0355f);
+    private static readonly Vector3 TriggerTip = V(-0.013f, -0.017f, 0.039f);
 
     /// <summary>
     /// The crease round the trigger finger where its tip bends off the pad, for printing: the tip

@@ -87,8 +87,7 @@ internal static class HandSculptor
     /// A finger's three segments round the grip, each with its girth at its near joint and at its
     /// far one. A segment thins towards its far joint, where the next starts at its own full girth:
     /// the step is the crease a gloved finger shows at each bend. The tip narrows furthest, to
-    /// well under half the finger's girth: ending at seven tenths, or even at half, the tips laid
-    /// across a long gun's grip panel lit as the round ends of sausages.
+    /// the finger's own share of its girth.
     /// </summary>
     private static (float From, float To, float Girth, float End)[] Segments(Finger finger)
     {
@@ -98,7 +97,7 @@ internal static class HandSculptor
         [
             (joints[0], joints[1], r, r * 0.91f * 0.84f),
             (joints[1], joints[2], r * 0.91f, r * 0.82f * 0.84f),
-            (joints[2], joints[3], r * 0.82f, r * 0.42f),
+            (joints[2], joints[3], r * 0.82f, r * finger.Tip),
         ];
     }
 
@@ -633,9 +632,9 @@ internal static class HandSculptor
         var leather = new List<(Vector3, Vector3, float)>();
         for (var i = 0; i < knuckles; i++)
         {
-            leather.Add((At(i), At(i), radius * 1.25f));
+            leather.Add((At(i), At(i), radius * 1.1f));
             if (i + 1 < knuckles)
-                leather.Add((At(i), At(i + 1), radius * 0.7f));
+                leather.Add((At(i), At(i + 1), radius * 0.9f));
         }
         return [.. leather];
     }
