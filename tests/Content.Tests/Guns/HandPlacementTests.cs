@@ -238,12 +238,13 @@ public sealed class HandPlacementTests
         var body = GunSculptor.Sculpt(GunCatalogue.Get(id)).Body;
         var hand = new ArmsModel(ArmsStyle.LongGun).Right.Shape;
         var front = Vector3.Normalize(Vector3.Cross(GunGrip.Axis, Vector3.UnitX));
-        // Out from the top of the grip's left panel, from its middle to its front: the thumb
-        // lies on it there, pressed to the grip and not sunk in it. Laid forward along the
-        // receiver instead, it arched over the frame like a limp finger draped on the gun.
+        // Out from the upper part of the grip's left panel, from its middle to its front, where
+        // the thumb slopes down over the middle finger: it lies on the panel there, pressed to the
+        // grip and not sunk in it. Laid forward along the receiver instead, it arched over the
+        // frame like a limp finger draped on the gun.
         foreach (var across in (float[])[0f, 0.008f])
         {
-            var inside = GunGrip.Top + GunGrip.Axis * 0.017f + front * across;
+            var inside = GunGrip.Top + GunGrip.Axis * 0.022f + front * across;
             var onPanel = Surface(body, inside, -Vector3.UnitX);
             Assert.True(
                 hand.Distance(onPanel - Vector3.UnitX * 0.004f) < 0f,

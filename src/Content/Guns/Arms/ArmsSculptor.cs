@@ -315,7 +315,10 @@ public static class ArmsSculptor
         var cloth =
             style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.LongGunGlove;
         var fingerBacks = wrapped.Aggregate((a, b) => a.Union(b));
-        var bare = hand.SmoothUnion(index, 0.006f).SmoothUnion(thumb, 0.007f);
+        // Behind a long gun the thumb is blended in narrowly, as it lies over the middle finger:
+        // as widely as behind a handgun, thumb and finger swelled into one lump at the grip's front.
+        var bare = hand.SmoothUnion(index, 0.006f)
+            .SmoothUnion(thumb, style == ArmsStyle.Handgun ? 0.007f : 0.003f);
         // Behind a handgun the back of the firing hand faces the eye past the support hand's edge,
         // its valleys cut and shadowed as that hand's are: blended flush, its knuckles and the
         // bones behind them broke on the coarse grid into one dark, ragged mass.
@@ -1012,9 +1015,11 @@ public static class ArmsSculptor
     /// <summary>
     /// The firing thumb behind a long gun, sculpted as a finger closing the other way round the
     /// grip: from the web high on the back strap round the left panel the eye sees to its front
-    /// corner, just under the receiver and over the fingers' tips, as thick as the fullest finger.
+    /// corner, under the receiver, sloping down over the middle finger's tip, as thick as the
+    /// fullest finger. Kept level just under the receiver, it lay above the fingers as one more
+    /// of them and read as an index finger along the frame, the grip as held with no thumb.
     /// </summary>
-    private static readonly Finger GripThumb = new(0.016f, 3.3f, 1.12f, -0.001f);
+    private static readonly Finger GripThumb = new(0.016f, 3.3f, 1.12f, 0.0025f);
 
     /// <summary>A grip whose angles run the other way round from the palm, as a thumb closes.</summary>
     private static Grip ThumbWay(Grip grip) => grip with { Across = -grip.Across };
