@@ -33,7 +33,7 @@ public class BlockBuildingTests(BuiltBlocks blocks) : IClassFixture<BuiltBlocks>
             Assert.Equal(layers.Length, mesh.SubMeshCount);
             Assert.Equal(layers.Distinct().Count(), layers.Length);
         }
-        Assert.InRange(model.TriangleCount, 4_000, 33_000);
+        Assert.InRange(model.TriangleCount, 4_000, 34_000);
     }
 
     [Theory]

@@ -88,8 +88,10 @@ public static class SceneryBlocks
                 Shop(9f, 3, 2, 12) with
                 {
                     Sign = "PAWN",
-                    // From the first stop the frame's edge cuts the board's near end.
+                    // From the first stop the frame's edge cuts the board's near end, and
+                    // a word as tall as the pharmacy's ran off it.
                     SignAlong = 0f,
+                    SignHeight = 0.9f,
                     Shutter = true,
                     // Up the road from the burning drum on the pavement before it.
                     Door = 3.6f,

@@ -19,6 +19,12 @@ public sealed record Facade
     public string? Sign { get; init; }
 
     /// <summary>
+    /// How tall the board over the shop stands, from over the window up past the ledge: the
+    /// name a shop is known by fills the fascia, as a small one read as a label from the road.
+    /// </summary>
+    public float SignHeight { get; init; } = 1.25f;
+
+    /// <summary>
     /// Where the board's words stand along it: 0 at its left end as seen from the street, 1 at
     /// its right. A board the frame's edge cuts at a stop keeps its words in the end seen there.
     /// </summary>

@@ -4,8 +4,9 @@ using Cordon.Content.Modelling;
 namespace Cordon.Content.Scenery;
 
 /// <summary>
-/// Builds a facade into a block: the wall around recessed windows with sills, a shop front with
-/// its sign and awning, cornices, a fire escape, and the building's mass for the bake's shadows.
+/// Builds a facade into a block: the wall around recessed windows with sills, a shop front between
+/// pilasters with its sign and awning, bands and cornices, a fire escape, and the building's mass
+/// for the bake's shadows.
 /// </summary>
 public sealed class FacadeBuilder(
     SceneryMesh mesh,
@@ -80,6 +81,8 @@ public sealed class FacadeBuilder(
                 Window(frame, left, bottom, wall, trim, lit);
             }
             Wall(frame, width - (pitch - WindowWidth) / 2, width, bottom, top, wall);
+            if (storey > 0)
+                Course(facade, frame, floor, wall);
             if (facade.FireEscape && storey > 0)
                 FireEscapeLanding(
                     frame,
@@ -94,6 +97,7 @@ public sealed class FacadeBuilder(
         Ledge(frame, width, facade.GroundHeight - 0.1f, 0.22f, 0.14f, trim * 0.9f);
         if (facade.BlindLeftEnd)
         {
+            Quoins(facade, frame, parapet);
             // The ledge over the shop turns the corner and runs back along a blind end as far as
             // a stop sees it, so the end reads as the same building's and its storeys as the front's.
             var (band, bandSize) = frame.Box(
@@ -456,6 +460,8 @@ public sealed class FacadeBuilder(
         Wall(frame, 0, Side, 0, g, wall * 0.9f);
         Wall(frame, width - Side, width, 0, g, wall * 0.9f);
         Wall(frame, Side, width - Side, high, g, wall * 0.9f);
+        Pilaster(frame, 0.04f, high, wall, trim);
+        Pilaster(frame, width - Side + 0.01f, high, wall, trim);
         if (ShopDoors.Fitted(facade) is not { } door)
         {
             Wall(frame, Side, width - Side, 0, Low, wall * 0.75f);
@@ -490,8 +496,8 @@ public sealed class FacadeBuilder(
                 frame,
                 Side + 0.2f,
                 width - Side - 0.2f,
-                high + 0.12f,
-                g - 0.22f,
+                high + 0.1f,
+                high + 0.1f + facade.SignHeight,
                 words,
                 facade.SignAlong
             );
@@ -501,6 +507,53 @@ public sealed class FacadeBuilder(
 
     private const float Side = 0.45f;
     private const float Low = 0.45f;
+
+    /// <summary>
+    /// A pier standing out of the wall at one end of the shop front, from <paramref name="u"/>,
+    /// under a console that carries the fascia: the front's edges catch the light and throw a
+    /// shadow, where a flat pier read as painted on.
+    /// </summary>
+    private void Pilaster(FacadeFrame frame, float u, float high, Vector3 wall, Vector3 trim)
+    {
+        const float Wide = Side - 0.05f;
+        var (shaft, shaftSize) = frame.Box(u, u + Wide, 0f, high, -0.02f, 0.11f);
+        // Its top is under the console, and the console's over the eye under the ledge.
+        mesh.Box(shaft, shaftSize, Vector3.Lerp(wall, trim, 0.3f), cell: 4f, top: false);
+        var (console, consoleSize) = frame.Box(
+            u - 0.04f,
+            u + Wide + 0.04f,
+            high,
+            high + 0.75f,
+            -0.02f,
+            0.26f
+        );
+        mesh.Box(console, consoleSize, trim * 0.85f, cell: 4f, bottom: true, top: false);
+    }
+
+    /// <summary>
+    /// Stones laid up the corner of a blind end over the shop, long and short by turns along the
+    /// front and the end, so the corner a stop sees close by stands out of both walls.
+    /// </summary>
+    private void Quoins(Facade facade, FacadeFrame frame, float parapet)
+    {
+        const float Rise = 0.45f;
+        var stone = Vector3.Lerp(facade.Wall.ToVector(), place.Palette.Trim.ToVector(), 0.45f);
+        var from = facade.GroundHeight + 0.12f;
+        for (var k = 0; from + (k + 1) * Rise <= parapet; k++)
+        {
+            var (along, back) = k % 2 == 0 ? (0.6f, 0.35f) : (0.35f, 0.6f);
+            var v = from + k * Rise;
+            var (centre, size) = frame.Box(-0.06f, along, v + 0.03f, v + Rise, -back, 0.06f);
+            mesh.Box(
+                centre,
+                size,
+                stone * (k % 2 == 0 ? 1f : 0.92f),
+                cell: 4f,
+                bottom: true,
+                top: false
+            );
+        }
+    }
 
     /// <summary>The wall kept either side of a shop's door, between it and the window.</summary>
     private const float Pier = 0.3f;
@@ -631,25 +684,7 @@ public sealed class FacadeBuilder(
         );
         var metal = place.Palette.Metal.ToVector();
         if (facade.Shutter)
-        {
-            // Slats of a steel shutter, every other one a shade darker, so the ribs read at a distance.
-            const int Slats = 14;
-            for (var s = 0; s < Slats; s++)
-            {
-                var v0 = Low + (high - Low) * s / Slats;
-                var v1 = Low + (high - Low) * (s + 1) / Slats;
-                var shade = s % 2 == 0 ? 1.15f : 0.85f;
-                mesh.Quad(
-                    SceneryLayer.Grain,
-                    frame.At(u0, v0, -Recess),
-                    frame.At(u0, v1, -Recess),
-                    frame.At(u1, v1, -Recess),
-                    frame.At(u1, v0, -Recess),
-                    metal * 2.2f * shade,
-                    cell: 2f
-                );
-            }
-        }
+            Shutter(frame, u0, u1, high, metal);
         else
         {
             // A shop lit from deep inside: warm, but dimmer than the street's lamps, brightest
@@ -778,6 +813,67 @@ public sealed class FacadeBuilder(
         }
     }
 
+    /// <summary>
+    /// A steel shutter pulled down over a shop window: its slats run in rails up either side to
+    /// the drum's box over them, ribbed where they hinge so the light picks out every one, and
+    /// locked to the sill by a bar along its foot. A shutter drawn as flat stripes read as a
+    /// grey sheet on the wall.
+    /// </summary>
+    private void Shutter(FacadeFrame frame, float u0, float u1, float high, Vector3 metal)
+    {
+        const int Slats = 14;
+        const float Drum = 0.4f;
+        const float Rail = 0.08f;
+        void Block(float a, float b, float v0, float v1, float reach, Vector3 tint)
+        {
+            var (centre, size) = frame.Box(a, b, v0, v1, -Recess, reach);
+            mesh.Box(centre, size, tint, cell: 3f, bottom: true);
+        }
+        var top = high - Drum;
+        for (var s = 0; s < Slats; s++)
+        {
+            var v0 = Low + (top - Low) * s / Slats;
+            var v1 = Low + (top - Low) * (s + 1) / Slats;
+            // Every other one a shade darker, so the ribs read at a distance.
+            var shade = s % 2 == 0 ? 1.15f : 0.85f;
+            mesh.Quad(
+                SceneryLayer.Grain,
+                frame.At(u0, v0, -Recess),
+                frame.At(u0, v1, -Recess),
+                frame.At(u1, v1, -Recess),
+                frame.At(u1, v0, -Recess),
+                metal * 2.2f * shade,
+                cell: 2f
+            );
+            if (s == 0)
+                continue;
+            // The hinge between two slats, standing off them as a bright line.
+            const float W = -Recess + 0.02f;
+            mesh.Quad(
+                SceneryLayer.Grain,
+                frame.At(u0, v0 - 0.025f, W),
+                frame.At(u0, v0 + 0.025f, W),
+                frame.At(u1, v0 + 0.025f, W),
+                frame.At(u1, v0 - 0.025f, W),
+                metal * 2.8f,
+                cell: 10f
+            );
+        }
+        Block(u0, u0 + Rail, Low, top, -Recess + Rail, metal * 1.3f);
+        Block(u1 - Rail, u1, Low, top, -Recess + Rail, metal * 1.3f);
+        Block(u0, u1, top, high, 0.06f, metal * 1.7f);
+        Block(u0 + Rail, u1 - Rail, Low, Low + 0.12f, -Recess + 0.06f, metal * 0.9f);
+        var middle = (u0 + u1) / 2f;
+        Block(
+            middle - 0.07f,
+            middle + 0.07f,
+            Low + 0.02f,
+            Low + 0.2f,
+            -Recess + 0.1f,
+            metal * 0.6f
+        );
+    }
+
     private void Board(
         FacadeFrame frame,
         float u0,
@@ -788,7 +884,8 @@ public sealed class FacadeBuilder(
         float along
     )
     {
-        const float proud = 0.1f;
+        // Out past the ledge it hangs over.
+        const float proud = 0.2f;
         var (centre, size) = frame.Box(u0 - 0.06f, u1 + 0.06f, v0 - 0.06f, v1 + 0.06f, 0, proud);
         mesh.Box(centre, size, place.Palette.Metal.ToVector(), cell: 3f);
         signs.Letter(
@@ -804,7 +901,7 @@ public sealed class FacadeBuilder(
         // The sign's tubes throw their colour on the wall round the board. One halo, kept close:
         // an additive sheet is paid for in every pixel it covers, and near signs fill the screen.
         var glow = signs.Board(words).ToVector();
-        var (du, dv) = ((u1 - u0) * 0.15f, (v1 - v0) * 0.6f);
+        var (du, dv) = ((u1 - u0) * 0.15f, (v1 - v0) * 0.3f);
         Halo(frame.At(u0 - du, v0 - dv, 0.02f), frame.At(u1 + du, v1 + dv, 0.02f), glow);
     }
 
@@ -934,6 +1031,33 @@ public sealed class FacadeBuilder(
                 0.05f,
                 metal
             );
+    }
+
+    /// <summary>
+    /// A plaster band along the floor line of an upper storey, so a rendered front reads in
+    /// storeys and not as one sheet between its windows; brick shows its floors in its courses.
+    /// On a blind end it turns the corner and runs back as far as a stop sees, as the ledge over
+    /// the shop does.
+    /// </summary>
+    private void Course(Facade facade, FacadeFrame frame, float floor, Vector3 wall)
+    {
+        if (facade.Brick)
+            return;
+        var tint = Vector3.Lerp(wall, place.Palette.Trim.ToVector(), 0.55f);
+        // Seen from the street below: its face and its underside, never its top.
+        var (centre, size) = frame.Box(
+            -0.04f,
+            facade.Width + 0.04f,
+            floor - 0.06f,
+            floor + 0.16f,
+            -0.02f,
+            0.1f
+        );
+        mesh.Box(centre, size, tint, cell: 10f, bottom: true, top: false);
+        if (!facade.BlindLeftEnd)
+            return;
+        var (end, endSize) = frame.Box(-0.1f, 0f, floor - 0.06f, floor + 0.16f, -3.4f, 0.1f);
+        mesh.Box(end, endSize, tint, cell: 4f, bottom: true, top: false);
     }
 
     private void Ledge(
