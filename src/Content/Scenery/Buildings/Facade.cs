@@ -34,7 +34,7 @@ public sealed record Facade
     public string? BladeSign { get; init; }
 
     /// <summary>
-    /// Whether the blade is the shop's big one: a quarter longer, hung low over the awning at
+    /// Whether the blade is the shop's big one: half as long again, hung low over the awning at
     /// the front's left end. A board flat on the front is seen edge-on from down the street, and
     /// the trade the street is known by has to read from there.
     /// </summary>

@@ -117,7 +117,7 @@ public sealed class FacadeBuilder(
         if (facade.BladeSign is { } blade)
         {
             if (facade.BigBlade)
-                BladeSign(frame, 0.9f, facade.GroundHeight + 0.35f, blade, 2.7f);
+                BladeSign(frame, 0.9f, facade.GroundHeight + 0.35f, blade, 3.2f);
             else
                 BladeSign(frame, width - 0.9f, facade.GroundHeight + 1.4f, blade, 2.2f);
         }
@@ -1131,8 +1131,8 @@ public sealed class FacadeBuilder(
     private void CrossSign(FacadeFrame frame, float width, float v)
     {
         const float Reach = 0.35f;
-        const float Size = 1.05f;
-        const float Arm = 0.34f;
+        const float Size = 1.35f;
+        const float Arm = 0.44f;
         var u = width - 0.9f;
         var w = Reach + Size / 2f;
         var metal = place.Palette.Metal.ToVector();
