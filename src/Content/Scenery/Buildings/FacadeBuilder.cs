@@ -89,7 +89,8 @@ public sealed class FacadeBuilder(
                     width,
                     floor,
                     facade.StoreyHeight,
-                    storey == facade.Storeys - 1
+                    storey == facade.Storeys - 1,
+                    storey == 1
                 );
         }
         var parapet = facade.GroundHeight + facade.Storeys * facade.StoreyHeight;
@@ -972,13 +973,18 @@ public sealed class FacadeBuilder(
         occluders.Add(centre, size * new Vector3(1f, 0.3f, 1f));
     }
 
-    /// <summary>A steel landing with its railing, and a stair down to the one below.</summary>
+    /// <summary>
+    /// A steel landing with its railing, and a stair down to the one below; the lowest, over the
+    /// shop, has its ladder drawn up under it instead, as a stair from it ran down across the
+    /// shop's board.
+    /// </summary>
     private void FireEscapeLanding(
         FacadeFrame frame,
         float width,
         float floor,
         float storey,
-        bool top
+        bool top,
+        bool lowest
     )
     {
         var metal = place.Palette.Metal.ToVector() * 0.9f;
@@ -1003,8 +1009,49 @@ public sealed class FacadeBuilder(
             var u = u0 + (u1 - u0) * post / 4;
             mesh.Bar(frame.At(u, floor, Depth), frame.At(u, rail, Depth), 0.035f, metal);
         }
-        // The stair runs from this landing down to the one below, across the landing's width.
-        var below = floor - storey;
+        if (lowest)
+        {
+            var (a, b) = (u1 - 0.75f, u1 - 0.3f);
+            var foot = floor - 1.5f;
+            mesh.Bar(
+                frame.At(a, floor, Depth - 0.1f),
+                frame.At(a, foot, Depth - 0.1f),
+                0.04f,
+                metal
+            );
+            mesh.Bar(
+                frame.At(b, floor, Depth - 0.1f),
+                frame.At(b, foot, Depth - 0.1f),
+                0.04f,
+                metal
+            );
+            for (var rung = 1; rung <= 5; rung++)
+            {
+                var v = floor - 1.5f * rung / 5f;
+                mesh.Bar(frame.At(a, v, Depth - 0.1f), frame.At(b, v, Depth - 0.1f), 0.03f, metal);
+            }
+        }
+        else
+            Stair(frame, u0, u1, floor, floor - storey, metal);
+        if (top)
+            mesh.Bar(
+                frame.At(u1 - 0.3f, floor, Depth - 0.1f),
+                frame.At(u1 - 0.3f, floor + 1.8f, Depth - 0.1f),
+                0.05f,
+                metal
+            );
+    }
+
+    /// <summary>A fire escape's stair from a landing down to the one below, across its width.</summary>
+    private void Stair(
+        FacadeFrame frame,
+        float u0,
+        float u1,
+        float floor,
+        float below,
+        Vector3 metal
+    )
+    {
         mesh.Bar(
             frame.At(u0 + 0.3f, floor, 0.25f),
             frame.At(u1 - 0.4f, below + 0.05f, 0.25f),
@@ -1024,13 +1071,6 @@ public sealed class FacadeBuilder(
             var v = floor + (below - floor) * t;
             mesh.Bar(frame.At(u, v, 0.25f), frame.At(u, v, 0.85f), 0.05f, metal);
         }
-        if (top)
-            mesh.Bar(
-                frame.At(u1 - 0.3f, floor, Depth - 0.1f),
-                frame.At(u1 - 0.3f, floor + 1.8f, Depth - 0.1f),
-                0.05f,
-                metal
-            );
     }
 
     /// <summary>
