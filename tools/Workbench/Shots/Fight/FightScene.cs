@@ -13,64 +13,62 @@ namespace Cordon.Workbench.Shots.Fight;
 
 /// <summary>
 /// The fight a player meets first: a place at its first stop (the main street unless another is
-/// named), seven zombies of seven kinds coming on at 3 to 13 m and a boss among them at 7 m, each on a
-/// walk of its own, and the rifle in the player's hands. Made the way the first level makes it: every model at once, on
-/// worker threads.
+/// named), seven zombies of seven kinds coming on at 3 to 16.5 m and a boss among them at 9.5 m,
+/// each on a walk of its own, and the rifle in the player's hands. Made the way the first level
+/// makes it: every model at once, on worker threads.
 /// </summary>
 internal sealed class FightScene
 {
     /// <summary>
     /// Where each zombie stands, ahead of the player's stop, and how it moves: a crowd spread
-    /// across the road from 3 to 13 m, the boss at 7, each where the police car, the held rifle and the nearer
-    /// figures leave it in plain view, so its clothes read.
+    /// across the road from 3 to 16.5 m, each at a depth of its own and in a lane of the frame of
+    /// its own, with road, car, shopfront or sky behind it rather than another zombie, so that
+    /// every silhouette reads. A figure's head stands about level with the eye wherever it is,
+    /// so a far one shows only where no nearer one stands across its line: bunched nearer the
+    /// middle, the far ones were lost against the near ones' clothes and the lot read as one clump.
     /// </summary>
     private static readonly (BodyKind Kind, float X, float Ahead, float Yaw, int Walk)[] Crowd =
     [
         // Squared up to the player: turned ten degrees further off, his left flank faced the
         // eye and the claw he reaches with came up across the wound torn in his chest.
         (Zombies.Boy, -1.6f, 3f, 158f, 0),
-        // Left of the boss, clear of the rifle's arm: in the middle she stood across its legs.
-        (Zombies.Girl, -1f, 4.2f, 182f, 1),
-        // Out wide on the right, over the rifle's stock: the crowd's edge, half behind the gun.
-        (Restyling.Of(Zombies.Police, 1), 3.3f, 5f, 205f, 0),
+        // Just left of the middle, clear of the rifle's arm and of the cone man's: a step nearer
+        // and further left she stood across his legs and against the office man's claw.
+        (Zombies.Girl, -0.5f, 5f, 175f, 1),
+        // Out on the right by the shopfronts, in front of the drums: a couple of metres further up
+        // the nearer drum stood across his legs.
+        (Restyling.Of(Zombies.Police, 1), 4.2f, 6.2f, 208f, 0),
         // Two in their kind's other look, as the game's pools mix them. In front of the police
-        // car, not behind it, where its roof hid all but a head.
-        (Restyling.Of(Zombies.Cone, 1), -3f, 7.2f, 160f, 2),
-        // Far enough up to be drawn thinned, as the armoured man before the car is not: what he
-        // costs whole comes out of her.
-        (Zombies.Medic, 5f, 10.5f, 200f, 1),
-        // Come out from behind the police car's nose, between it and the boss's claws: a step
-        // further up the road its bonnet hid all but his helmet and shoulders, and he read as a
-        // silver ball on a blob.
-        (Zombies.Armored, -1.35f, 10f, 176f, 3),
-        // Between the boss's claws and the barricade's board: behind the board it hid his top,
-        // and his hood and bare shins read as a stick with a ball on it.
-        (Zombies.BoyRunner, 2.9f, 12.5f, 196f, 3),
-        // Under the crosshair and lurching at the player with its claws up, its escort behind it,
-        // as a boss closes on the player's stop from where the levels set it down, 16 to 30 m up
-        // the road: at ten metres it read as one of the walkers grown fat, and at five and a half
-        // it filled the frame, the largest thing in it.
-        (Zombies.HumanMutant, 0.3f, 7f, 186f, 2),
+        // car, its white door behind his vest: further out he stood behind the office man's head.
+        (Restyling.Of(Zombies.Cone, 1), -2.1f, 7.5f, 165f, 2),
+        // Far up the road right of the middle, in the gap between the armoured man and the
+        // boss's claws, with the empty road behind her.
+        (Zombies.Medic, 1.05f, 16.5f, 192f, 1),
+        // Up the middle between the girl's shoulder and the medic: further left, the police
+        // car's bonnet hid all but his helmet and shoulders.
+        (Zombies.Armored, -0.45f, 12.5f, 180f, 3),
+        // Right of the boss, in front of the barricade's board and clear of the policeman's arms:
+        // behind the board it hid his top, and his hood and bare shins read as a stick with a
+        // ball on it.
+        (Zombies.BoyRunner, 4.4f, 9f, 205f, 3),
+        // Right of the middle and lurching at the player with its claws up, a third of the frame
+        // high, as a boss closes on the player's stop from where the levels set it down, 16 to
+        // 30 m up the road. Under the crosshair at seven metres it stood square on the road's
+        // end, over the sunset and the banner across the street, and hid the crowd behind it.
+        (Zombies.HumanMutant, 1.9f, 9.5f, 195f, 2),
     ];
 
     /// <summary>
     /// The platform ends 3.2 m right of the middle, over the track, with a pillar on its edge
-    /// every 9 m: there the crowd's right-hand figures stand on the platform, out of the nearest
-    /// pillar's shadow, or across on its left.
+    /// every 9 m: there the crowd's figures that stand out over the track come onto the platform.
     /// </summary>
     private static readonly Dictionary<int, (float X, float Ahead)> OnThePlatform = new()
     {
-        [2] = (2.2f, 8f),
-        // On the platform's edge, right of the policeman and clear of him, near enough to be
-        // drawn whole in a frame that has triangles to spare: across on the left, the cone man
-        // stood square in front of her and only her hair showed past his arm.
-        [4] = (3.1f, 9f),
-        // No car hides him here: he stays back behind the boss's shoulder, where he is drawn
-        // thinned as the boss would be there, and what the boss costs up close comes out of him.
-        [5] = (-1.7f, 11.5f),
-        // Two metres nearer than the stairs' foot, between the girl's head and the armoured man:
-        // back there he was a stick half behind her hair.
-        [6] = (-3.2f, 14f),
+        // At the platform's edge, right of the boss and short of the nearest pillar.
+        [2] = (2.5f, 6.5f),
+        // Up the middle far behind the armoured man and the medic, where the platform is clear:
+        // on the left he stood behind the cone man, and on the edge behind the boss.
+        [6] = (0.5f, 21f),
     };
 
     /// <summary>
