@@ -374,8 +374,8 @@ internal static class HairSculptor
             )
             .SmoothUnion(
                 Shape.Ellipsoid(
-                    h.At(-0.05f * side, 0.2f, -0.04f),
-                    h.Of(new Vector3(0.04f, 0.04f, 0.05f))
+                    h.At(-0.045f * side, 0.205f, -0.04f),
+                    h.Of(new Vector3(0.032f, 0.026f, 0.044f))
                 ),
                 h.Of(0.015f)
             );
@@ -403,7 +403,8 @@ internal static class HairSculptor
 
     // Which way each lock of a crop sticks out from the middle of the head: over the crown and
     // round the back, where the outline is seen against the sky, and three tipped forward over
-    // the front of the crown, which is what the player sees of a walker stooping at him.
+    // the front of the crown, which is what the player sees of a walker stooping at him. None
+    // out over the ears: there they stood off the sides of the head as two buns, a bob's.
     private static readonly Vector3[] CropLockWays =
     [
         new(0.35f, 0.8f, 0.55f),
@@ -414,8 +415,6 @@ internal static class HairSculptor
         new(-0.5f, 1f, -0.15f),
         new(0.25f, 0.7f, -0.8f),
         new(-0.3f, 0.6f, -0.85f),
-        new(0.75f, 0.6f, -0.45f),
-        new(-0.75f, 0.55f, -0.5f),
         new(0f, 0.35f, -1f),
     ];
 
@@ -456,18 +455,19 @@ internal static class HairSculptor
     }
 
     // Each rim lock's place round the head (0 the face, 90 its left) and how high on the head it
-    // starts and ends, in degrees: the front row stops short of the brows, the side ones hang
-    // over the tops of the ears, the ones behind down the nape.
+    // starts and ends, in degrees: the front row stops short of the brows, the side ones stop
+    // well over the ears (hung over them, the cut came down the sides as a bob), the ones behind
+    // run down the nape.
     private static readonly (float Around, float From, float To)[] RimLockPlaces =
     [
         (-34f, 52f, 34f),
         (-12f, 56f, 37f),
         (12f, 56f, 36f),
         (36f, 52f, 33f),
-        (78f, 16f, -8f),
-        (-80f, 16f, -6f),
-        (112f, 10f, -22f),
-        (-116f, 8f, -24f),
+        (78f, 26f, 14f),
+        (-80f, 26f, 16f),
+        (112f, 16f, -6f),
+        (-116f, 14f, -8f),
         (150f, 0f, -34f),
         (-152f, 2f, -32f),
         (180f, 4f, -36f),

@@ -62,13 +62,14 @@ public static class Zombies
                     Dyes.Pale("#E8DCB4"),
                     Dyes.Pale("#B8CCEC"),
                 ],
+                // Dark, near black to a deep brown: a brown or a fair crop caught the key as one
+                // smooth shell over his face, a helmet where short hair should read as a shadow.
                 Hair =
                 [
                     Rgba.Hex("#141010"),
-                    Rgba.Hex("#5A3A24"),
-                    Rgba.Hex("#8A4020"),
-                    Rgba.Hex("#7A746C"),
-                    Rgba.Hex("#A88A50"),
+                    Rgba.Hex("#201814"),
+                    Rgba.Hex("#2C2018"),
+                    Rgba.Hex("#383230"),
                 ],
             },
         };
