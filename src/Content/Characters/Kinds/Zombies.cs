@@ -9,6 +9,11 @@ public static class Zombies
     // The head the walkers who come up close wear, over a man's 1.2.
     private const float NearHead = 1.26f;
 
+    // The bareheaded ones', about a man's: at the officer's size, with no cap's peak to square it
+    // off, the office walker's and the dress woman's heads stood on their shoulders wider than
+    // half of them, a doll's, and the claws raised either side of his came up small beside it.
+    private const float BareHead = 1.18f;
+
     // And the neck it sits on, longer than a man's and stood up off the hunched shoulders: at a
     // man's, jutting as far as his, the big head sat down on the collar and the nearest walker's
     // jaw met his shirt with no throat between them.
@@ -32,14 +37,12 @@ public static class Zombies
                 NoseSize = 0.9f,
                 Teeth = TeethLook.Broken,
             },
-            // A head a size over a man's, so the face the player shoots at fills the frame
-            // beside the shoulders it hangs between: at a man's, the nearest walker's face
-            // was a small mark over his shirt. Broad in the shoulders: at a man's, hunched at
-            // arm's length under the big head, his chest came out narrow and squashed.
+            // Broad in the shoulders: at a man's, hunched at arm's length, his chest came out
+            // narrow and squashed under his head.
             Build = new()
             {
                 Shoulders = 1.1f,
-                HeadSize = NearHead,
+                HeadSize = BareHead,
                 NeckLength = NearNeck,
                 NeckThrust = NearThrust,
             },
@@ -151,7 +154,7 @@ public static class Zombies
                 Bust = 0.9f,
                 Waist = 1f,
                 HandSize = 1.2f,
-                HeadSize = NearHead,
+                HeadSize = BareHead,
                 NeckLength = NearNeck,
                 NeckThrust = NearThrust,
             },
