@@ -40,11 +40,14 @@ public sealed class BodyClips
                 // Reaching up and forward at the player, claws open ahead of the face, as a zombie
                 // gropes for what it walks at: lower, the arms hung by the body and it read as a
                 // tired man at fighting range; held wide with the elbows bent up, it shrugged.
-                // Spread a little, so each claw comes up beside the face: held close, the left
-                // came up across the chest and hid the wound torn there.
-                Reach = 90f,
-                Elbows = 72f,
-                Spread = 32f,
+                // Spread, so each claw comes up beside the face: held close, the left came up
+                // across the chest and hid the wound torn there. Raised past level and spread wide
+                // over the stoop, so the claws stand at the head's height either side of it: level
+                // with the shoulders, the lean dropped them to the chest and they pawed at the
+                // player's belt.
+                Reach = 104f,
+                Elbows = 78f,
+                Spread = 44f,
                 Lean = 38f,
                 Hunch = 32f,
                 ArmSwing = 5f,
