@@ -746,7 +746,9 @@ internal static class Finish
     )
     {
         var height = kind.Build.Height;
-        var radius = 0.017f * height * size;
+        // A finger's width across: at a thumb's, the print at arm's length was heavy white blots
+        // over the red, and the dress read as a pattern before it read as hers.
+        var radius = 0.0145f * height * size;
         // From just under the neck: the rays that meet the bare skin above a scooped neckline lay
         // nothing, and begun a hand lower, the bodice came out all but plain over a printed skirt.
         var top = rig.HeadOf(Neck).Y - 0.04f * height;
