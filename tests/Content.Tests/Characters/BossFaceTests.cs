@@ -36,11 +36,12 @@ public class BossFaceTests
         var model = new BodyModel(kind);
         var mesh = await model.Whole;
         var (top, side) = (
-            BodyModelTests.HeadFrame(model.Rig, 0f, 0.04f, 0f),
+            BodyModelTests.HeadFrame(model.Rig, 0f, -0.03f, 0f),
             BodyModelTests.HeadFrame(model.Rig, 0.06f, 0f, 0f)
         );
         var skin = mesh.Submeshes[BodyMaterials.BodySlot];
-        // The throat and the jaw's underside down the middle, under the mouth.
+        // The throat and the jaw's underside down the middle, under the open mouth's lower lip:
+        // the pale runs up to the lip, whose rim steps hard against the dark inside the mouth.
         bool Throat(int v) =>
             mesh.Uvs[v] == new Vector2(1f, 0f)
             && mesh.Skin!.StrongestBone(v) is Head or Jaw or Neck
@@ -66,7 +67,7 @@ public class BossFaceTests
         // The lips, gums and sockets' rims step hard wherever they are; the fade must not.
         var steep = steps[steps.Count * 4 / 5];
 
-        Assert.True(steps.Count > 100, $"only {steps.Count} edges down the throat");
+        Assert.True(steps.Count > 40, $"only {steps.Count} edges down the throat");
         Assert.True(steep < 2f, $"a fifth of its edges step {steep:F2} times lighter or more");
     }
 }

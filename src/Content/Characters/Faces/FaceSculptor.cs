@@ -138,10 +138,10 @@ internal static class FaceSculptor
             .Paint(skin);
         // A boss's pale face stops at its jaw's underside, which sits down on the chest: painted
         // the face's, the chest under the chin took it across a few long triangles and showed a
-        // pale pane down the sternum. On a bull neck it stops at the chin's front, as the hide
-        // the head grows out of runs on up under the jaw, which a stance lifting the head shows
-        // the player: pale, it hung down the throat as a ragged white beard. The face's own
-        // paint fades into the hide above that edge.
+        // pale pane down the sternum. On a bull neck it stops at the chin's front, or a brute's
+        // jaw's lower rim, as the hide the head grows out of runs on up under the jaw, which a
+        // stance lifting the head shows the player: pale, it hung down the throat as a ragged
+        // white beard. The face's own paint fades into the hide above that edge.
         if (kind.Mutation?.FaceSkin is not null)
             head = head.Print(FaceFade.Hide(h, kind), BodyMaterials.SkinOf(kind));
         head = head
