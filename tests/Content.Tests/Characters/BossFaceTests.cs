@@ -35,19 +35,22 @@ public class BossFaceTests
         var kind = Zombies.HumanMutant;
         var model = new BodyModel(kind);
         var mesh = await model.Whole;
-        var (top, side) = (
-            BodyModelTests.HeadFrame(model.Rig, 0f, -0.03f, 0f),
-            BodyModelTests.HeadFrame(model.Rig, 0.06f, 0f, 0f)
+        var (top, side, lip) = (
+            BodyModelTests.HeadFrame(model.Rig, 0f, 0.04f, 0f),
+            BodyModelTests.HeadFrame(model.Rig, 0.06f, 0f, 0f),
+            BodyModelTests.HeadFrame(model.Rig, 0f, -0.03f, 0.09f)
         );
         var skin = mesh.Submeshes[BodyMaterials.BodySlot];
-        // The throat and the jaw's underside down the middle, under the open mouth's lower lip:
-        // the pale runs up to the lip, whose rim steps hard against the dark inside the mouth.
+        // The throat and the jaw's underside down the middle, under the mouth, and not the open
+        // mouth's floor behind the lower lip: the jaw's pale runs up to the lip, whose rim steps
+        // hard against the dark inside.
         bool Throat(int v) =>
             mesh.Uvs[v] == new Vector2(1f, 0f)
             && mesh.Skin!.StrongestBone(v) is Head or Jaw or Neck
             && MathF.Abs(mesh.Positions[v].X) < side.X
             && mesh.Positions[v].Y < top.Y
-            && mesh.Positions[v].Z > top.Z;
+            && mesh.Positions[v].Z > top.Z
+            && (mesh.Positions[v].Y < lip.Y || mesh.Positions[v].Z > lip.Z);
         float Lightness(int v) => Vector3.Dot(mesh.Colours[v].ToVector(), new(0.3f, 0.59f, 0.11f));
         var steps = new List<float>();
         for (var t = 0; t < skin.Length; t += 3)
@@ -67,7 +70,7 @@ public class BossFaceTests
         // The lips, gums and sockets' rims step hard wherever they are; the fade must not.
         var steep = steps[steps.Count * 4 / 5];
 
-        Assert.True(steps.Count > 40, $"only {steps.Count} edges down the throat");
+        Assert.True(steps.Count > 60, $"only {steps.Count} edges down the throat");
         Assert.True(steep < 2f, $"a fifth of its edges step {steep:F2} times lighter or more");
     }
 }
