@@ -230,7 +230,10 @@ public static class Wardrobe
         new([
             new(GarmentKind.Trousers, Rgba.Hex("#3E4036"))
             {
-                Length = 0.7f,
+                // Down over the shin, so the bent knee is inside the cloth and the rags hang
+                // below it: cut off at the top of the shin, the legs ended at the knee as two
+                // olive blocks on the hide.
+                Length = 0.8f,
                 // Thick and filthy, so its folds sink deep and go dark: thinner and cleaner,
                 // they read as one flat olive slab over the legs. Filthier again, or at the
                 // fight's framing its folds still went out under the key and the legs lit flat.
@@ -238,8 +241,9 @@ public static class Wardrobe
                 Dirt = 1.4f,
                 Dyed = true,
                 Torn = false,
-                // Torn to long rags at the hem, or it ended in a straight cut.
-                Ragged = 0.13f,
+                // Torn to long rags at the hem, or it ended in a straight cut; a little longer
+                // than a hand, or at the fight's range the tongues still closed into one line.
+                Ragged = 0.18f,
                 // In drapes painted on, as the folds cut into it for a walker took its big hand's
                 // triangles.
                 Draped = true,
