@@ -527,7 +527,10 @@ public static class Zombies
                 // snarl was still a few pixels between the shoulder spikes at the fight's range.
                 HeadSize = 1.66f,
                 NeckLength = 2.2f,
-                Stoop = 36f,
+                // Bowed over enough to hang its head ahead of its shoulders, but no further: at
+                // ten degrees more the walk brought the skull down in front of the hump and the
+                // chest, and the jaw and torso the player aims at went under it.
+                Stoop = 26f,
             },
             // Open on its teeth, but no wider: gaping, the mouth's hollow ate into the throat and
             // the skull sat on a stalk again.
