@@ -76,13 +76,14 @@ internal static class FaceFade
     private static Vector3 CrownEdge(HeadFrame h) => h.At(0, 0.155f, 0.1f);
 
     // On a bull neck the edge sits at the chin's front, as the hide the head grows out of runs on
-    // up under the jaw. A brute's heavy jaw keeps its pale down to the dropped jaw's lower rim,
-    // the hide taking only its underside, so the jaw stands out of the chest on a line of shade:
-    // edged at the closed chin's front, the open jaw was all hide and went down into the chest.
+    // up under the jaw. A brute's heavy jaw keeps its pale down over the dropped chin, so the jaw
+    // stands out of the chest: edged at the closed chin's front, the open jaw was all hide and
+    // went down into the chest, and taken down to the jaw's lower rim, its broad pale jaw met the
+    // player as a white beard.
     private static Vector3 EdgeOf(HeadFrame h, BodyKind kind) =>
         h.At(
             0,
-            Brawn.Of(kind) > 0f ? -0.04f
+            Brawn.Of(kind) > 0f ? -0.02f
                 : Yoke.Of(kind) > 0f ? 0.012f
                 : -0.01f,
             0.08f
