@@ -107,6 +107,43 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
         Assert.True(highest < neck, $"his cloth reaches {highest - neck:F3} m above his neck");
     }
 
+    /// <summary>
+    /// How far his right sleeve stands out from the bone on the arm's outer side, down the middle
+    /// of the upper arm, as a share of his height.
+    /// </summary>
+    private static float UpperArm(BodyModel model)
+    {
+        var mesh = model.Whole.Result;
+        var shoulder = model.Rig.HeadOf(RigBones.RightUpperArm);
+        var elbow = model.Rig.HeadOf(RigBones.RightForearm);
+        var bone = elbow - shoulder;
+        var outward = MathF.Sign(shoulder.X);
+        var thickest = 0f;
+        foreach (var p in mesh.Positions)
+        {
+            var t = Vector3.Dot(p - shoulder, bone) / bone.LengthSquared();
+            var off = p - (shoulder + t * bone);
+            if (t is > 0.35f and < 0.55f && off.X * outward > 0f && off.Length() < 0.15f)
+                thickest = MathF.Max(thickest, off.Length());
+        }
+        return thickest / model.Kind.Build.Height;
+    }
+
+    /// <summary>
+    /// Built thicker than the office walker, he is slim in the upper arms all the same: at his
+    /// girth his shirt's shoulders and sleeves swelled up round the vest as two balloons.
+    /// </summary>
+    [Fact]
+    public void His_upper_arms_are_slimmer_than_the_office_walkers_though_he_is_built_thicker()
+    {
+        var clerk = new BodyModel(Zombies.Boy);
+        Assert.True(officer.Model.Kind.Build.Girth > clerk.Kind.Build.Girth);
+
+        var his = UpperArm(officer.Model);
+        var theirs = UpperArm(clerk);
+        Assert.True(his < 0.9f * theirs, $"his upper arm {his:F4} against {theirs:F4}");
+    }
+
     [Fact]
     public void His_trousers_are_pressed_to_a_crease_down_the_front_of_each_leg()
     {

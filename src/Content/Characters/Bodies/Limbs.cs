@@ -23,10 +23,11 @@ internal static class Limbs
         var elbow = rig.HeadOf(LeftForearm + side);
         var wrist = rig.HeadOf(LeftHand + side);
         var forward = new Vector3(0, 0, 0.008f) * girth;
+        var upper = girth * rig.Build.UpperArms;
         var limb = Shape.SmoothLoft(
             3,
-            new Ring(shoulder, 0.054f * girth),
-            new Ring(Vector3.Lerp(shoulder, elbow, 0.4f) + forward, 0.052f * girth),
+            new Ring(shoulder, 0.054f * upper),
+            new Ring(Vector3.Lerp(shoulder, elbow, 0.4f) + forward, 0.052f * upper),
             new Ring(Vector3.Lerp(shoulder, elbow, 0.8f), 0.041f * girth),
             new Ring(elbow, 0.037f * girth),
             new Ring(
@@ -38,10 +39,10 @@ internal static class Limbs
         );
         var deltoid = Shape.Ellipsoid(
             shoulder + new Vector3(0, 0.012f, 0),
-            new Vector3(0.062f, 0.058f, 0.06f) * girth
+            new Vector3(0.062f, 0.058f, 0.06f) * upper
         );
         var elbowBone = Shape.Sphere(elbow - new Vector3(0, 0, 0.022f) * girth, 0.024f * girth);
-        return limb.SmoothUnion(deltoid, 0.035f * girth).SmoothUnion(elbowBone, 0.02f);
+        return limb.SmoothUnion(deltoid, 0.035f * upper).SmoothUnion(elbowBone, 0.02f);
     }
 
     /// <summary>

@@ -342,14 +342,18 @@ public static class Zombies
             // Square, a little taller and thicker than the office walker, his vest giving him the
             // rest of his bulk: at the walker's build, in the dusk, only the cap told them apart;
             // thicker again, his shirt's shoulders and upper arms swelled round the vest's straps
-            // as two balloons. His shoulders only a little broader than the walker's: broader,
-            // they stood out past the vest's top as two puffed caps and the vest sat on him as a
-            // box on a barrel.
+            // as two balloons. His shoulders a shade narrower than a man's and his upper arms
+            // lean under his sleeves, his arms long: broader, the shoulders stood out past the
+            // vest's top as two puffed caps and the vest sat on him as a box on a barrel; at his
+            // girth's share, the sleeves and the caps of the shoulders ballooned round the vest's
+            // straps, and on a man's reach his raised arms were two blue stubs beside his head.
             Build = new()
             {
                 Height = 1.04f,
                 Girth = 1.08f,
-                Shoulders = 1.04f,
+                Shoulders = 0.98f,
+                ArmLength = 1.06f,
+                UpperArms = 0.7f,
                 HeadSize = NearHead,
                 NeckLength = NearNeck,
                 NeckThrust = NearThrust,

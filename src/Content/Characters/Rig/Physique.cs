@@ -35,6 +35,12 @@ public sealed record Physique
 
     public float ArmLength { get; init; } = 1f;
 
+    /// <summary>
+    /// Thickness of the upper arms and the muscle capping the shoulders, as a share of the
+    /// limbs' girth: a lean man's are a little less than his forearms' share of it.
+    /// </summary>
+    public float UpperArms { get; init; } = 1f;
+
     public float LegLength { get; init; } = 1f;
 
     public float NeckLength { get; init; } = 1f;
