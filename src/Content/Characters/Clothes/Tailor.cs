@@ -918,8 +918,15 @@ internal static class Tailor
     private static bool Deep(Garment garment) =>
         Vector3.Dot(garment.Colour.ToVector(), new(0.3f, 0.59f, 0.11f)) < 0.45f;
 
+    /// <summary>
+    /// Whether a walker's shirt takes its big folds' shade: worn bare, or round the sleeves and
+    /// shoulders an armoured vest leaves out, where clean the patrolman's arms lit as two smooth
+    /// pale tubes either side of the plate.
+    /// </summary>
     private static bool FoldsShaded(BodyKind kind, Garment garment) =>
-        garment.Kind == GarmentKind.Shirt && kind.Walker && WornBare(kind, garment);
+        garment.Kind == GarmentKind.Shirt
+        && kind.Walker
+        && (WornBare(kind, garment) || Armoured(kind));
 
     /// <summary>A walker's vest, or a coat over its shirt.</summary>
     private static bool HangsOver(BodyKind kind, Garment garment) =>
