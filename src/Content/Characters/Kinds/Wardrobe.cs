@@ -147,10 +147,11 @@ public static class Wardrobe
 
     public static Outfit PoliceUniform { get; } =
         new([
-            // A patrolman's light blue round the charcoal vest: navy sank into the vest and the
-            // dusk, and the officer read as a shadow at ten metres; a saturated mid blue ran on
-            // into the trousers and he read as one blue sack.
-            new(GarmentKind.Shirt, Rgba.Hex("#7C92BC"))
+            // A patrolman's mid blue round the charcoal vest: navy sank into the vest and the
+            // dusk, and the officer read as a shadow at ten metres; a saturated blue as deep as
+            // the trousers ran on into them and he read as one blue sack; a pale one lit near
+            // white over his shoulders and sleeves, which swelled as two balloons beside the plate.
+            new(GarmentKind.Shirt, Rgba.Hex("#5E7AB8"))
             {
                 Length = 0.5f,
                 Dyed = true,

@@ -380,7 +380,7 @@ public static class Zombies
             {
                 // A mid blue, so the low sun on his shoulders lights it blue: a shade paler, the
                 // tops of his sleeves lit near white and read as two puffed balls over the vest.
-                Cloth = [Rgba.Hex("#6882B6"), Rgba.Hex("#7690C0"), Rgba.Hex("#5E7AAE")],
+                Cloth = [Rgba.Hex("#5470B0"), Rgba.Hex("#6884BE"), Rgba.Hex("#4C68A8")],
             },
             Armour =
             [
