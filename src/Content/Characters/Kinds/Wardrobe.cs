@@ -159,9 +159,9 @@ public static class Wardrobe
                 Uniform = true,
             },
             // A darker, greyer navy than the shirt: nearer its blue, the shirt ran on down into the
-            // legs and the officer read as one blue sack. Still a blue: near black, the dusk took
-            // the light off its folds and crease and the legs read as one dark smooth stump.
-            new(GarmentKind.Trousers, Rgba.Hex("#2A3452")) { Length = 0.95f, Pressed = true },
+            // legs and the officer read as one blue sack. Still a greyed blue: near black, the
+            // dusk took the light off its folds and crease and his legs read as one dark stump.
+            new(GarmentKind.Trousers, Rgba.Hex("#282E44")) { Length = 0.95f, Pressed = true },
             Belt with
             {
                 Colour = Rgba.Hex("#0C0C0E"),
