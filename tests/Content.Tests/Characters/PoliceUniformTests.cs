@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cordon.Content.Characters;
 using Cordon.Content.Modelling;
+using Cordon.Content.Tests.Modelling;
 using static Cordon.Content.Tests.MeshRays;
 
 namespace Cordon.Content.Tests.Characters;
@@ -142,6 +143,35 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
         var his = UpperArm(officer.Model);
         var theirs = UpperArm(clerk);
         Assert.True(his < 0.9f * theirs, $"his upper arm {his:F4} against {theirs:F4}");
+    }
+
+    /// <summary>
+    /// Each short sleeve's hem meshed in edges no longer than a couple of fingers: left to the
+    /// arm's long triangles, the shirt's blue ran down into the forearm's green over a hand's
+    /// length, and round the raised arm the sleeve ended in a jagged wedge.
+    /// </summary>
+    [Theory]
+    [InlineData(RigBones.LeftUpperArm, RigBones.LeftHand)]
+    [InlineData(RigBones.RightUpperArm, RigBones.RightHand)]
+    public void His_sleeves_end_in_a_hem_of_short_edges(int shoulderBone, int wristBone)
+    {
+        var mesh = officer.Mesh;
+        var rig = officer.Model.Rig;
+        var sleeve = officer
+            .Model.Kind.Outfit.Garments.First(garment => garment.Kind == GarmentKind.Shirt)
+            .Length;
+        var cuff = Vector3.Lerp(rig.HeadOf(shoulderBone), rig.HeadOf(wristBone), sleeve);
+        var (counted, longest) = MeshChecks.LongestEdge(
+            mesh,
+            mesh.Submeshes[BodyMaterials.BodySlot],
+            (_, centre) => Vector3.Distance(centre, cuff) <= 0.06f * officer.Height
+        );
+
+        Assert.True(counted > 0, "nothing meshed round the cuff");
+        Assert.True(
+            longest < 0.05f * officer.Height,
+            $"an edge {longest:F3} m long round the cuff"
+        );
     }
 
     [Fact]

@@ -284,7 +284,12 @@ internal static class Tailor
                                     ShoulderFrontEdge
                                 );
                         }
-                        yield return At(Vector3.Lerp(shoulder, wrist, sleeve), 0.075f, 8f);
+                        yield return At(
+                            Vector3.Lerp(shoulder, wrist, sleeve),
+                            0.075f,
+                            8f,
+                            garment.Uniform ? HemmedCuffEdge : float.PositiveInfinity
+                        );
                         var bend =
                             Vector3.Distance(shoulder, elbow) / Vector3.Distance(shoulder, wrist);
                         if (sleeve > bend + 0.1f)
@@ -433,6 +438,11 @@ internal static class Tailor
     // shoulders and her frame read as a man's.
     private const float CapSleeve = 0.08f;
     private const float CapSleeveEdge = 0.03f;
+
+    // The longest edge round a uniform's hemmed sleeve, at unit height: left to the weight
+    // alone, a few long triangles spanned the hem and the forearm, and the shirt's blue ran down
+    // into the green over a hand's length with no hem between them.
+    private const float HemmedCuffEdge = 0.04f;
 
     // A coat's sleeves to the wrist: to the elbow, the bare forearms ran on out of the coat's
     // sides and the arms never parted from its white.
