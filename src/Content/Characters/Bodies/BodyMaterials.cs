@@ -134,9 +134,14 @@ public static class BodyMaterials
 
     private static readonly Rgba Bruise = Rgba.Hex("#3A3044");
 
-    // What a hanging gut bruises towards: blood gone brown under sallow fat. Taken to the others'
-    // plum, its blotches turned the yellow-grey hide lavender in the dusk.
-    private static readonly Rgba Liver = Rgba.Hex("#4A3022");
+    // What a hanging gut bruises to: a dull olive rot under sallow fat, taken as it is rather
+    // than darkened from the hide, which the dusk's richness pushed to a bottle green. Taken to
+    // the others' plum, its blotches turned the yellow-grey hide lavender in the dusk, and to a
+    // liver brown they read as dirt smeared on it.
+    private static readonly Rgba Rotten = Rgba.Hex("#504E38");
+
+    // The raw pink the hide is rubbed to round each tumour's crater, fading out into the sallow.
+    private static readonly Rgba Raw = Rgba.Hex("#9C6452");
 
     // What a stretched gut pales towards: a grey sallow. Towards the face's straw, its belly lit
     // a lime green in the dusk.
@@ -155,15 +160,17 @@ public static class BodyMaterials
         var hanging = mutation.Sag > 0f;
         return Blotched(
             skin,
-            UnderDusk(
-                Rgba.FromLinear(
-                    System.Numerics.Vector3.Lerp(
-                        kind.Skin.ToVector() * 0.5f,
-                        (hanging ? Liver : Bruise).ToVector(),
-                        0.35f
+            hanging
+                ? UnderDusk(Rotten, richness: 1f)
+                : UnderDusk(
+                    Rgba.FromLinear(
+                        System.Numerics.Vector3.Lerp(
+                            kind.Skin.ToVector() * 0.5f,
+                            Bruise.ToVector(),
+                            0.35f
+                        )
                     )
-                )
-            ),
+                ),
             hanging
         ) with
         {
@@ -184,13 +191,14 @@ public static class BodyMaterials
             // and belly still lit as facets a hand across.
             Drape = hanging ? 7 : 3,
             Shadows = GutShade.Of(kind),
-            Stains = GutShade.PallorOf(
+            Stains = GutShade.TonesOf(
                 kind,
                 UnderDusk(
                     Rgba.FromLinear(
                         System.Numerics.Vector3.Lerp(kind.Skin.ToVector(), Sallow, 0.3f)
                     )
-                )
+                ),
+                UnderDusk(Raw, richness: 1f)
             ),
         };
     }
@@ -209,35 +217,13 @@ public static class BodyMaterials
             ? skin with
             {
                 MottleAmount = 0f,
+                // Bruised a grey-green in a few broad tracts, each wider than a hand and fading
+                // out over as much again: with a sallow olive and a fine red-brown mottle laid over
+                // them as well, the hide read up close as a rash of blotches, and its long
+                // triangles' corners each took a blotch of their own and lit as facets.
                 Patches =
                 [
-                    new(
-                        Colour: bruised,
-                        Amount: BlotchAmount,
-                        Scale: BlotchScale,
-                        Seed: 436933,
-                        Softness: 1.2f
-                    ),
-                    // Gone bad under the skin in patches of a sallow olive, as broad as the
-                    // bruises and held as dull as the hide: in the bruises alone the gut read as
-                    // one grey, and at the dusk's richness the rot came out a bright mustard.
-                    new(
-                        Colour: UnderDusk(Rgba.Hex("#6C6854"), richness: 1f),
-                        Amount: 0.35f,
-                        Scale: 0.2f,
-                        Seed: 90017,
-                        Softness: 1.2f
-                    ),
-                    // And a fine mottle of a dull raw red-brown over both, the skin stretched
-                    // thin over the fat: in broad blotches alone, at arm's length the gut still
-                    // lit as one smooth hide, and in a cold plum it turned the hide lavender.
-                    new(
-                        Colour: UnderDusk(Rgba.Hex("#5A3A30")),
-                        Amount: 0.32f,
-                        Scale: 0.07f,
-                        Seed: 71257,
-                        Softness: 1f
-                    ),
+                    new(Colour: bruised, Amount: 0.4f, Scale: 0.26f, Seed: 436933, Softness: 1.6f),
                 ],
                 // Feet grimed with the street's filth up over the toes to the ankle's slump: in
                 // the hide's own tone they stood under the gut as two pale stubs.

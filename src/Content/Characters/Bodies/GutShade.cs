@@ -49,26 +49,46 @@ internal static class GutShade
     }
 
     /// <summary>
-    /// The pale its hide takes where the gut is stretched thinnest, over the front of its swell
-    /// and fading out towards the flanks and folds: in the hide's one colour all over, the great
-    /// belly read as a dough with no weight in it. One array a kind, as the shade's is.
+    /// The tones its hide takes over the bruising: `pale` where the gut is stretched thinnest,
+    /// over the front of its swell and fading out towards the flanks and folds, and `raw` round
+    /// each tumour's crater. In the hide's one colour all over, the great belly read as a dough
+    /// with no weight in it, and each crater sat in it as a hole punched in rubber. One array a
+    /// kind, as the shade's is.
     /// </summary>
-    public static Stain[] PallorOf(BodyKind kind, Rgba pale) =>
-        Pale.GetOrAdd(kind, _ => MakePallor(kind, pale));
+    public static Stain[] TonesOf(BodyKind kind, Rgba pale, Rgba raw) =>
+        Toned.GetOrAdd(kind, _ => MakeTones(kind, pale, raw));
 
-    private static readonly ConcurrentDictionary<BodyKind, Stain[]> Pale = new();
+    private static readonly ConcurrentDictionary<BodyKind, Stain[]> Toned = new();
 
-    private static Stain[] MakePallor(BodyKind kind, Rgba pale)
+    private static Stain[] MakeTones(BodyKind kind, Rgba pale, Rgba raw)
     {
         if (kind.Mutation is not { Sag: > 0f } fat)
             return [];
         var (gut, radii) = Trunk.Gut(new BodyRig(kind.Build with { Height = 1f }), fat.Sag);
+        var height = kind.Build.Height;
         return
         [
             Broad(gut + new Vector3(0f, 0.03f, 0.8f * radii.Z), pale, kind.Seed + 43)
-                .Scaled(kind.Build.Height),
+                .Scaled(height),
+            // Out past the swollen rim and fading over as far again, ragged, so the pink lies
+            // round each crater as rubbed flesh rather than as a painted ring.
+            .. fat.Growths.Select(
+                (growth, i) =>
+                    new Stain(
+                        growth.Centre,
+                        new(RawReach * growth.Radius),
+                        raw,
+                        RawFade * growth.Radius,
+                        new Noise(kind.Seed + 51 + i, growth.Radius, 0.3f * growth.Radius)
+                    ).Scaled(height)
+            ),
         ];
     }
+
+    // How far round a tumour its raw pink reaches, of its written radius, and how far it fades
+    // out over: its mound's foot lies at nearly three.
+    private const float RawReach = 2.2f;
+    private const float RawFade = 2.2f;
 
     /// <summary>
     /// A blot a hand across in the middle, fading out over most of a forearm's length: the
