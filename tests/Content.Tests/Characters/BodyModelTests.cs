@@ -616,6 +616,45 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_hanging_guts_navel_shows_dark_on_its_front_clear_of_its_tumours()
+    {
+        // Set under a tumour, the mound laid on the finished mesh buried it, and the gut's front
+        // read as a plain balloon again.
+        var kind = bodies.Fat.Kind;
+        var height = kind.Build.Height;
+        var shape = BodySculptor.Sculpt(kind);
+        var navel = new List<Vector3>();
+        for (var x = -0.12f; x <= 0.12f; x += 0.006f)
+        for (var y = 0.55f; y <= 0.9f; y += 0.006f)
+        {
+            var at = new Vector3(x, y, 0.8f) * height;
+            for (var step = 0; step < 80 && shape.Distance(at) > 0.001f; step++)
+                at -= Vector3.UnitZ * MathF.Max(shape.Distance(at), 0.001f);
+            shape.Sample(at, out var material);
+            if (material == BodyMaterials.Socket)
+                navel.Add(at);
+        }
+
+        Assert.NotEmpty(navel);
+        var middle = navel.Aggregate(Vector3.Zero, (sum, at) => sum + at) / navel.Count;
+        Assert.All(
+            kind.Mutation!.Growths,
+            growth =>
+                Assert.True(
+                    Vector2.Distance(
+                        new(middle.X, middle.Y),
+                        new(growth.Centre.X * height, growth.Centre.Y * height)
+                    )
+                        > MoundReach * growth.Radius * height,
+                    $"the navel at {middle} under the tumour at {growth.Centre * height}"
+                )
+        );
+    }
+
+    // How far a tumour's mound spreads over the skin round it, of its written radius.
+    private const float MoundReach = 2.9f;
+
+    [Fact]
     public void A_walkers_shoe_stands_on_a_sole_wider_than_its_upper_and_a_squared_heel()
     {
         // Swollen evenly off the foot, a shoe came out as a wedge rounding in under the foot,

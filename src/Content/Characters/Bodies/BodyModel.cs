@@ -382,6 +382,18 @@ public sealed class BodyModel
         // hide about it as a red wedge across the breast.
         foreach (var (centre, radius) in fat.Sores)
             yield return new(centre * height, 2f * radius * height, 24f, 1.2f * radius * height);
+        // And the caps of fat over its shoulders, rounding into the arms: left to the arms'
+        // share, each shoulder lit as two broad panes meeting in a ridge.
+        for (var side = 0; side <= 4; side += 4)
+            yield return new(rig.HeadOf(LeftUpperArm + side), 0.12f * height, 16f);
+        // And round its navel, whose dark paint the long triangles round it otherwise ran out
+        // in a star.
+        yield return new(
+            Trunk.Navel(new BodyRig(rig.Build with { Height = 1f }), fat.Sag) * height,
+            0.05f * height,
+            60f,
+            0.01f * height
+        );
         // Paid for by its broad back, which the player it waddles at never sees.
         yield return new(new Vector3(0, rig.HeadOf(Chest).Y, -0.3f * height), 0.3f * height, 0.25f);
     }

@@ -81,6 +81,13 @@ public static class BodySculptor
                 .Hand(rig, 0, b.HandSize * grown, kind.Seed + 1)
                 .Union(Limbs.Hand(rig, 4, b.HandSize, kind.Seed + 2));
         var body = flesh.Paint(skin).SmoothUnion(hands.Paint(skin), 0.018f);
+        // A hanging gut's navel, a dark slit painted on the fat with an edge the paint keeps: cut
+        // as a pit, the simplified skin round it lit as a pale star and the navel read as a glint.
+        if (sag > 0f)
+            body = body.Print(
+                Shape.Ellipsoid(Trunk.Navel(rig, sag), NavelSize * sag),
+                BodyMaterials.Socket
+            );
         // A walker's neck takes its face's paler paint down to where it turns into the chest,
         // under the collar: stopped at the jaw, the face sat as a pale mask on a greener neck.
         if (kind.Walker)
@@ -124,6 +131,9 @@ public static class BodySculptor
     // How far out a hanging gut's knees bow under it, at unit height: straight, its legs stood
     // under the gut as two posts.
     private const float BowedLegs = 0.035f;
+
+    // A hanging gut's navel's half width, half height and depth, at unit height.
+    private static readonly Vector3 NavelSize = new(0.011f, 0.02f, 0.03f);
 
     // How much heavier than its arms' own girth a hanging gut's arms hang with fat: at their
     // girth two ropes hung off the shoulders beside the great gut.

@@ -381,7 +381,9 @@ internal static class Limbs
     /// a slab hanging under the upper arm, the forearm swollen just past the elbow and a roll
     /// round the wrist with a crease between it and the hand. Fat evenly down the limb, the arms
     /// hung as two smooth sausages with nothing to say where they bent; the slab hung in towards
-    /// the body, it sank into the flank and the upper arm read as thin as the forearm.
+    /// the body, it sank into the flank and the upper arm read as thin as the forearm. A cap of
+    /// fat rounds each shoulder's point into the arm: the slab alone began below it, and the
+    /// shoulder met the arm in a corner that lit as two flat panes.
     /// </summary>
     public static Shape ArmHeft(BodyRig rig, int side, float girth)
     {
@@ -402,7 +404,15 @@ internal static class Limbs
             0.031f * girth
         );
         var cuff = Shape.Sphere(Vector3.Lerp(elbow, wrist, 0.9f), 0.027f * girth);
-        return upper.SmoothUnion(forearm, 0.006f * girth).SmoothUnion(cuff, 0.004f * girth);
+        var outward = new Vector3(MathF.Sign(shoulder.X), 0f, 0f);
+        var cap = Shape.Ellipsoid(
+            shoulder + (outward * 0.012f + Vector3.UnitY * 0.004f) * girth,
+            new Vector3(0.052f, 0.05f, 0.05f) * girth
+        );
+        return upper
+            .SmoothUnion(forearm, 0.006f * girth)
+            .SmoothUnion(cuff, 0.004f * girth)
+            .SmoothUnion(cap, 0.03f * girth);
     }
 
     /// <summary>

@@ -112,12 +112,54 @@ internal static class Trunk
     /// <summary>The gut, swollen by `swelling` metres for a boss's blend shape and hanging by `sag`.</summary>
     public static Shape Belly(BodyRig rig, float swelling, float sag = 0f)
     {
+        if (sag <= 0f)
+        {
+            var (centre, radii) = Gut(rig, sag);
+            return Shape.Ellipsoid(centre, radii + new Vector3(swelling));
+        }
+        var fat = Masses(rig, swelling, sag);
+        // The fold where the gut overhangs the groin cut deep, sweeping up round the sides
+        // towards the back as the fat hangs off the hips: where the masses only met in their
+        // blends, the fold was a shallow dip the light ran over. Under the breasts the shade
+        // alone marks the crease: cut there as well, it stood the chest out over the gut as a
+        // shelf and left a black pit in the cleft.
+        var (apronFold, _) = Folds(rig, sag);
+        return fat.SmoothSubtract(
+            Fold(fat, apronFold.Lowest, apronFold.Bow, sag * FoldDepth * 1.2f),
+            FoldWidth
+        );
+    }
+
+    /// <summary>
+    /// Where a hanging gut's navel sits on its skin, at unit height: low on the ball where the
+    /// apron hangs from it, under the tumours and clear of the feelers hanging over the gut.
+    /// </summary>
+    public static Vector3 Navel(BodyRig rig, float sag) =>
+        OnSkin(Masses(rig, 0f, sag), NavelGuess(rig, sag));
+
+    private static Vector3 NavelGuess(BodyRig rig, float sag)
+    {
+        var (centre, radii) = Gut(rig, sag);
+        return centre + new Vector3(-0.03f, -0.68f * radii.Y, radii.Z + 0.05f);
+    }
+
+    private static Vector3 OnSkin(Shape shape, Vector3 near)
+    {
+        for (var step = 0; step < 3; step++)
+            near -= Vector3.Normalize(shape.Gradient(near)) * shape.Distance(near);
+        return near;
+    }
+
+    /// <summary>
+    /// A hanging gut's masses, swollen by `swelling` metres, before its folds are cut: the ball,
+    /// the roll over it, the breasts, the apron, the love handles and the chins.
+    /// </summary>
+    private static Shape Masses(BodyRig rig, float swelling, float sag)
+    {
         var b = rig.Build;
         var hipY = rig.HeadOf(Hips).Y;
         var (centre, radii) = Gut(rig, sag);
         var gut = Shape.Ellipsoid(centre, radii + new Vector3(swelling));
-        if (sag <= 0f)
-            return gut;
         var front = 0.05f + 0.05f * b.Belly;
         // A roll of fat over the ribs and two sagging breasts over that, each meeting the one
         // under it in a tight blend, so a crease runs between them: in one smooth ball from the
@@ -195,23 +237,13 @@ internal static class Trunk
         // The roll and the apron melted into the gut, so it hangs from under the breasts to over
         // the groin in one mass: each met in a tight blend, the gut stood in rings one on another
         // and the boss read as a snowman of dough.
-        var fat = gut.SmoothUnion(flanks, 0.014f)
+        return gut.SmoothUnion(flanks, 0.014f)
             .SmoothUnion(apron, 0.07f)
             .SmoothUnion(roll, 0.09f)
             .SmoothUnion(breasts, 0.05f)
             .SmoothUnion(jowl, 0.012f)
             .SmoothUnion(chin, 0.008f)
             .SmoothUnion(nape, 0.008f);
-        // The fold where the gut overhangs the groin cut deep, sweeping up round the sides
-        // towards the back as the fat hangs off the hips: where the masses only met in their
-        // blends, the fold was a shallow dip the light ran over. Under the breasts the shade
-        // alone marks the crease: cut there as well, it stood the chest out over the gut as a
-        // shelf and left a black pit in the cleft.
-        var (apronFold, _) = Folds(rig, sag);
-        return fat.SmoothSubtract(
-            Fold(fat, apronFold.Lowest, apronFold.Bow, sag * FoldDepth * 1.2f),
-            FoldWidth
-        );
     }
 
     /// <summary>

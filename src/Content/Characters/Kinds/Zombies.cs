@@ -903,7 +903,9 @@ public static class Zombies
             // and at a thousand more than that its chest and arms still lit in facets bigger than
             // a hand at arm's length, its spikes, tumours, feelers and teeth taking half of it. It
             // never comes on with the street's crowd, whose frame the walkers' budgets are set by.
-            TargetTriangles = 9000,
+            // Six hundred more for the rounded caps of its shoulders and its navel, or they took
+            // theirs from the gut's front and its tumours' craters.
+            TargetTriangles = 9600,
         };
 
     /// <summary>Too tall and too thin, with a grin wider than a face should hold and glowing splits down its front.</summary>
