@@ -379,9 +379,10 @@ public sealed class BodyModel
             GutEdge * height
         );
         // And round each sore, whose raw red otherwise ran out along the long triangles of the
-        // hide about it as a red wedge across the breast.
+        // hide about it as a red wedge across the breast: weighed as the gut, the one by the
+        // shoulder gave its triangles up to the shoulder's cap and spread in a red star.
         foreach (var (centre, radius) in fat.Sores)
-            yield return new(centre * height, 2f * radius * height, 24f, 1.2f * radius * height);
+            yield return new(centre * height, 2f * radius * height, 40f, 1.2f * radius * height);
         // And the caps of fat over its shoulders, rounding into the arms: left to the arms'
         // share, each shoulder lit as two broad panes meeting in a ridge.
         for (var side = 0; side <= 4; side += 4)
