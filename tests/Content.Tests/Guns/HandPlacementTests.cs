@@ -710,6 +710,43 @@ public sealed class HandgunHoldTests
     }
 
     [Fact]
+    public void Both_thumbs_on_a_handgun_end_matte_without_the_knuckles_rubber()
+    {
+        // The thumbs point forward into the key light: a guard on the last joint in the knuckles'
+        // lighter rubber, or the glove's own sheen on the round end, lit as a pale cap on each.
+        var arms = new ArmsModel(ArmsStyle.Handgun);
+        foreach (
+            var (arm, glove, tip) in new[]
+            {
+                (arms.Right, ArmsPalette.HandgunGlove, new Vector3(-0.0165f, 0.0078f, 0.034f)),
+                (
+                    arms.Left,
+                    ArmsPalette.HandgunSupportGlove,
+                    new Vector3(-0.0175f, -0.0135f, 0.051f)
+                ),
+            }
+        )
+        {
+            var (surface, capped) = (0, 0);
+            for (var x = -0.006f; x <= 0.006f; x += 0.0005f)
+            for (var y = -0.006f; y <= 0.006f; y += 0.0005f)
+            for (var z = -0.005f; z <= 0.006f; z += 0.0005f)
+            {
+                var at = tip + new Vector3(x, y, z);
+                var distance = arm.Shape.Sample(at, out var material);
+                if (distance > -0.001f && distance < 0f)
+                {
+                    surface++;
+                    if (material == ArmsPalette.Knuckle || material == glove)
+                        capped++;
+                }
+            }
+            Assert.True(surface > 50, $"only {surface} points on the thumb's end");
+            Assert.Equal(0, capped);
+        }
+    }
+
+    [Fact]
     public void Neither_hand_round_a_handgun_wears_a_pale_pad()
     {
         // The eye looks straight down on the backs of both hands there: a pad in the padded

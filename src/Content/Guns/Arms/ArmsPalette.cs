@@ -60,6 +60,21 @@ public static class ArmsPalette
         Colour = Rgba.Hex("#222A3D"),
     };
 
+    // The ends of both thumbs round a handgun, each glove's own navy with no sheen: they point
+    // forward along the frame into the key light, and even the glove's faint sheen lit each
+    // round end as a pale cap.
+    public static readonly Material HandgunThumbEnd = HandgunGlove with
+    {
+        Name = "glove-handgun-thumb-end",
+        Gloss = 0f,
+    };
+
+    public static readonly Material HandgunSupportThumbEnd = HandgunSupportGlove with
+    {
+        Name = "glove-handgun-support-thumb-end",
+        Gloss = 0f,
+    };
+
     // The firing hand round a handgun where it lies just behind the support hand's edge from the
     // eye, as in that hand's shadow: a clear step under the glove, so the nearer hand's outline
     // stands off it, but above the ink, as a near-black band there read as a hole in the hand.

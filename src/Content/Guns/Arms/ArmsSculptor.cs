@@ -304,13 +304,16 @@ public static class ArmsSculptor
         const float slim = 0.84f;
         var thumb =
             style == ArmsStyle.Handgun
-                ? HandSculptor.JointedThumb([
-                    (grip.Around(0.04f, -0.9f, 0.01f), 0.014f * slim),
-                    (V(-0.008f, -0.002f, -0.026f), 0.0115f * slim),
-                    (ThumbBase, 0.0096f * slim),
-                    (ThumbJoint, 0.009f * slim),
-                    (HandgunThumbTip, 0.0062f * slim),
-                ])
+                ? HandSculptor.JointedThumb(
+                    FiringThumbNail,
+                    [
+                        (grip.Around(0.04f, -0.9f, 0.01f), 0.014f * slim),
+                        (V(-0.008f, -0.002f, -0.026f), 0.0115f * slim),
+                        (ThumbBase, 0.0108f * slim),
+                        (ThumbJoint, 0.0084f * slim),
+                        (HandgunThumbTip, 0.0066f * slim),
+                    ]
+                )
                 : HandSculptor.WrappedFinger(ThumbWay(grip), GripThumb, SharedGrip);
         var cloth =
             style == ArmsStyle.Handgun ? ArmsPalette.HandgunGlove : ArmsPalette.LongGunGlove;
@@ -325,16 +328,21 @@ public static class ArmsSculptor
         if (style == ArmsStyle.Handgun)
         {
             var valleys = HandSculptor.Valleys(grip, fingers);
-            bare = bare.SmoothSubtract(valleys, 0.002f)
-                .Paint(cloth)
+            bare = ThumbEnd(
+                    bare.SmoothSubtract(valleys, 0.002f).Paint(cloth),
+                    ThumbJoint,
+                    HandgunThumbTip,
+                    0.0084f * slim,
+                    ArmsPalette.HandgunThumbEnd
+                )
                 .Print(valleys.Inflate(0.0012f), ArmsPalette.Seam);
         }
         else
             bare = bare.Paint(cloth);
         // The knuckle guards on their plate, one smooth row across the fist. Behind a handgun the
         // eye looks down on the back of the hand and along the top of the thumb, and nothing else
-        // of the hand shows: the row and a guard on the thumb's last joint are what say a gloved
-        // hand there rather than a grey mass. A pad in the padded plate's lighter charcoal laid
+        // of the hand shows: the row and the crease round the thumb's last joint are what say a
+        // gloved hand there rather than a grey mass. A pad in the padded plate's lighter charcoal laid
         // on each knuckle there lit as a pale fleck on a dark mass, a tan pad down the thumb's
         // last segment as a bright bead at its tip, and tan leather over the knuckles as a
         // ragged scratch between hand and slide.
@@ -345,14 +353,7 @@ public static class ArmsSculptor
         );
         var glove =
             style == ArmsStyle.Handgun
-                ? knuckled.Union(
-                    HandSculptor.RaisedPads(
-                        bare,
-                        KnuckleRaise,
-                        ArmsPalette.Knuckle,
-                        ThumbGuard(bare, ThumbJoint, HandgunThumbTip, Vector3.UnitY)
-                    )
-                )
+                ? knuckled
                 : knuckled
                     // Behind a long gun the thumb crosses the top of the grip's left panel in the
                     // eye's full view, and bare it read as a grey slug belonging to the gun: a pad
@@ -906,17 +907,24 @@ public static class ArmsSculptor
         // A centimetre out from the frame and the other thumb, it stood off in the air beside
         // the trigger guard, and the pair read as two fingers pointing forward.
         var thumb = HandSculptor.JointedThumb(
+            SupportThumbSide,
             (grip.Around(0.024f, -0.3f, 0.011f), 0.012f),
-            (V(-0.027f, -0.0115f, -0.004f), 0.0088f),
-            (SupportThumbJoint, 0.008f),
-            (SupportThumbTip, 0.0056f)
+            (V(-0.027f, -0.0115f, -0.004f), 0.009f),
+            (SupportThumbJoint, 0.0078f),
+            (SupportThumbTip, 0.006f)
         );
         // The valleys between the knuckles shadowed as well as cut: the eye looks straight down on
         // the back of this hand, lit evenly, and a groove alone there left the fingers' roots one plate.
         var valleys = HandSculptor.Valleys(grip, CuppingFingers);
-        var bare = hand.SmoothUnion(thumb, 0.008f)
-            .SmoothSubtract(valleys, 0.002f)
-            .Paint(ArmsPalette.HandgunSupportGlove)
+        var bare = ThumbEnd(
+                hand.SmoothUnion(thumb, 0.008f)
+                    .SmoothSubtract(valleys, 0.002f)
+                    .Paint(ArmsPalette.HandgunSupportGlove),
+                SupportThumbJoint,
+                SupportThumbTip,
+                0.0078f,
+                ArmsPalette.HandgunSupportThumbEnd
+            )
             .Print(
                 HandSculptor
                     .JointCreases(grip, CuppingFingers)
@@ -924,10 +932,9 @@ public static class ArmsSculptor
                     .Union(HandSculptor.FrontValleys(grip, CuppingFingers)),
                 ArmsPalette.Seam
             );
-        // The guards in the knuckles' rubber, down each finger where it cups the firing hand's and
-        // on the thumb's last joint, and the knuckle guards' row on its plate, where the eye looks
-        // straight down on the back of this hand, nearest of the two, and bare it read as a smooth
-        // blue mitten. A pad in the plate's lighter charcoal laid on each knuckle lit as a pale fleck.
+        // The guards in the knuckles' rubber, down each finger where it cups the firing hand's,
+        // and the knuckle guards' row on its plate, where the eye looks straight down on the back
+        // of this hand, nearest of the two, and bare it read as a smooth blue mitten. A pad in the plate's lighter charcoal laid on each knuckle lit as a pale fleck.
         // Tan pads down the fingers showed as a column of beads along the hand's edge, one on the
         // thumb's last segment as a bright bead at the front of the pair, and tan leather over the
         // knuckles, which lie along its edge against the firing hand, lit as a ragged scratch
@@ -937,10 +944,7 @@ public static class ArmsSculptor
                     bare,
                     KnuckleRaise,
                     ArmsPalette.Knuckle,
-                    [
-                        .. HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1),
-                        ThumbGuard(bare, SupportThumbJoint, SupportThumbTip, SupportThumbSide),
-                    ]
+                    HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1)
                 )
             )
             .SmoothUnion(
@@ -993,8 +997,11 @@ public static class ArmsSculptor
     /// </summary>
     private static readonly Vector3 SupportThumbTip = V(-0.0175f, -0.0135f, 0.051f);
 
-    /// <summary>Which way the back of the support thumb faces, up and out from the frame.</summary>
-    private static readonly Vector3 SupportThumbSide = Vector3.Normalize(V(-0.7f, 0.7f, 0));
+    /// <summary>Which way the back of the support thumb faces, out from the frame and a little up.</summary>
+    private static readonly Vector3 SupportThumbSide = Vector3.Normalize(V(-0.9f, 0.4f, 0));
+
+    /// <summary>Which way the firing thumb's nail faces, up and out from under the slide.</summary>
+    private static readonly Vector3 FiringThumbNail = Vector3.Normalize(V(-0.6f, 0.8f, 0));
 
     /// <summary>
     /// The firing thumb's joints along a handgun's frame, high under the slide: where its first
@@ -1085,20 +1092,33 @@ public static class ArmsSculptor
     private const float KnuckleRaise = 0.0008f;
 
     /// <summary>
-    /// A knuckle guard across the back of a thumb's last joint, on the side `outward` faces, for a
-    /// thumb laid along a handgun's frame: a pale pad down its last segment lit as the tip of a
-    /// tube, where a dark guard on the joint says where the thumb bends.
+    /// The end of a thumb laid along a handgun's frame, from its last joint on, in the matte
+    /// `end` with a crease round the joint just past the knuckle in the shade under the glove's
+    /// own. The thumbs point forward into the key light: a guard on the joint in the knuckles'
+    /// lighter rubber, and the glove's faint sheen on the round end past it, each lit as a pale
+    /// cap at the front of the pair, and no joint read.
     /// </summary>
-    private static (Vector3 From, Vector3 To, float Radius) ThumbGuard(
-        Shape hand,
+    private static Shape ThumbEnd(
+        Shape glove,
         Vector3 joint,
         Vector3 tip,
-        Vector3 outward
+        float girth,
+        Material end
     )
     {
-        var across = Vector3.Normalize(Vector3.Cross(tip - joint, outward));
-        var at = HandSculptor.OnSurface(hand, joint, outward, 0f);
-        return (at - across * 0.0022f, at + across * 0.0022f, 0.0036f);
+        var along = Vector3.Normalize(tip - joint);
+        var crease = joint + along * (girth * 0.55f);
+        return glove
+            .Print(Shape.Sphere(tip, Vector3.Distance(joint, tip) * 0.6f), end)
+            .Print(
+                Shape.Cone(
+                    crease - along * 0.0012f,
+                    girth * 1.6f,
+                    crease + along * 0.0012f,
+                    girth * 1.6f
+                ),
+                ArmsPalette.Shade
+            );
     }
 
     /// <summary>

@@ -289,24 +289,57 @@ internal static class HandSculptor
     }
 
     /// <summary>
-    /// A thumb as <see cref="Thumb"/> with its last joint standing a little proud as a knuckle:
-    /// laid along a handgun's frame in the eye's full view, a thumb thinning evenly from root to
-    /// tip read as a balloon rather than as jointed.
+    /// A thumb as <see cref="Thumb"/> laid along a handgun's frame, its nail facing `nail`: the
+    /// knuckle standing proud on the back of its last joint, and the last segment broad across,
+    /// shallow from nail to pad and blunt, its nail side cut flat. Thinning evenly from root to
+    /// tip, the pair of thumbs beside the frame read as two fingers pointing, each ending in a
+    /// round cap that caught the key light as a pale bead.
     /// </summary>
-    public static Shape JointedThumb(params ReadOnlySpan<(Vector3 At, float Girth)> joints)
+    public static Shape JointedThumb(
+        Vector3 nail,
+        params ReadOnlySpan<(Vector3 At, float Girth)> joints
+    )
     {
         var (at, girth) = joints[^2];
         var tip = joints[^1].At;
-        // The last segment broad across and flat, as a thumb's end is seen from above, laid along
-        // the frame's length, the z axis: tapering to its tip as a finger does, the pair of
-        // thumbs beside the frame read as two fingers pointing.
-        var end = Shape.Ellipsoid(
-            Vector3.Lerp(at, tip, 0.55f),
-            new(girth * 0.92f, girth * 0.72f, Vector3.Distance(at, tip) * 0.55f)
-        );
+        var along = Vector3.Normalize(tip - at);
+        var back = Vector3.Normalize(nail - along * Vector3.Dot(nail, along));
+        var across = Vector3.Cross(along, back);
+        var end = Shape
+            .Ellipsoid(
+                Vector3.Zero,
+                new(girth * 1.02f, girth * 0.72f, Vector3.Distance(at, tip) * 0.6f)
+            )
+            .Turn(
+                Quaternion.CreateFromRotationMatrix(
+                    new Matrix4x4(
+                        across.X,
+                        across.Y,
+                        across.Z,
+                        0,
+                        back.X,
+                        back.Y,
+                        back.Z,
+                        0,
+                        along.X,
+                        along.Y,
+                        along.Z,
+                        0,
+                        0,
+                        0,
+                        0,
+                        1
+                    )
+                )
+            )
+            .Move(Vector3.Lerp(at, tip, 0.5f) - back * (girth * 0.1f));
+        var nailSide = Shape
+            .HalfSpace(at + back * (girth * 0.52f), -back)
+            .Intersect(Shape.HalfSpace(at + along * (girth * 0.7f), -along));
         return Thumb(joints)
-            .SmoothUnion(Shape.Sphere(at, girth * 1.18f), 0.0015f)
-            .SmoothUnion(end, 0.002f);
+            .SmoothUnion(Shape.Sphere(at + back * (girth * 0.22f), girth * 1.02f), 0.0015f)
+            .SmoothUnion(end, 0.002f)
+            .SmoothSubtract(nailSide, 0.0015f);
     }
 
     /// <summary>How far round the grip from the palm each finger's knuckle lies.</summary>
