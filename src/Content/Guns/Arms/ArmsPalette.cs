@@ -110,6 +110,15 @@ public static class ArmsPalette
         VariationScale = 0.008f,
     };
 
+    // The support hand's guards round a handgun, the firing hand's rubber with no sheen: the eye
+    // meets that hand's knuckles side on along its edge, where each guard's rim bends round the
+    // knuckle, and the faintest sheen there lit a pale fleck at every bend.
+    public static readonly Material SupportKnuckle = Knuckle with
+    {
+        Name = "glove-knuckle-support",
+        Gloss = 0f,
+    };
+
     // The knuckle guards on the long-gun glove: its navy a shade lighter, so the guards' tops
     // catch the light along the fist and the fingers part. In the charcoal glove's grey rubber
     // each middle segment on the navy lay across the grip's front as a pale grey bar.

@@ -925,10 +925,10 @@ public static class ArmsSculptor
                 0.0078f,
                 ArmsPalette.HandgunSupportThumbEnd
             )
+            .Print(valleys.Inflate(0.0012f), ArmsPalette.Shade)
             .Print(
                 HandSculptor
                     .JointCreases(grip, CuppingFingers)
-                    .Union(valleys.Inflate(0.0012f))
                     .Union(HandSculptor.FrontValleys(grip, CuppingFingers)),
                 ArmsPalette.Seam
             );
@@ -943,12 +943,12 @@ public static class ArmsSculptor
                 HandSculptor.RaisedPads(
                     bare,
                     KnuckleRaise,
-                    ArmsPalette.Knuckle,
+                    ArmsPalette.SupportKnuckle,
                     HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1)
                 )
             )
             .SmoothUnion(
-                HandSculptor.KnucklePads(grip, 0.02f, 0.075f, 4, ArmsPalette.Knuckle),
+                HandSculptor.KnucklePads(grip, 0.02f, 0.075f, 4, ArmsPalette.SupportKnuckle),
                 0.003f
             );
         return Left(
