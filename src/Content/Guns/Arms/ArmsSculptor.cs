@@ -171,7 +171,8 @@ public static class ArmsSculptor
 
     private static Vector3 ToGun(Vector3 v) => Vector3.Transform(v, OverForend);
 
-    private static Matrix4x4 Rows(Vector3 x, Vector3 y, Vector3 z) =>
+    /// <summary>The turn whose rows are `x`, `y` and `z`: it carries the axes onto them.</summary>
+    internal static Matrix4x4 Rows(Vector3 x, Vector3 y, Vector3 z) =>
         new(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1);
 
     /// <summary>The pistol grip every gun shares, which the firing hand's fingers close round.</summary>

@@ -310,28 +310,7 @@ internal static class HandSculptor
                 Vector3.Zero,
                 new(girth * 1.02f, girth * 0.72f, Vector3.Distance(at, tip) * 0.6f)
             )
-            .Turn(
-                Quaternion.CreateFromRotationMatrix(
-                    new Matrix4x4(
-                        across.X,
-                        across.Y,
-                        across.Z,
-                        0,
-                        back.X,
-                        back.Y,
-                        back.Z,
-                        0,
-                        along.X,
-                        along.Y,
-                        along.Z,
-                        0,
-                        0,
-                        0,
-                        0,
-                        1
-                    )
-                )
-            )
+            .Turn(Quaternion.CreateFromRotationMatrix(ArmsSculptor.Rows(across, back, along)))
             .Move(Vector3.Lerp(at, tip, 0.5f) - back * (girth * 0.1f));
         var nailSide = Shape
             .HalfSpace(at + back * (girth * 0.52f), -back)
