@@ -1314,6 +1314,43 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             );
     }
 
+    [Fact]
+    public async Task The_road_workers_tape_runs_in_two_evenly_lit_bands_a_hand_apart_the_lower_along_his_hem()
+    {
+        var model = new BodyModel(Zombies.Cone);
+        var mesh = await model.Whole;
+        var tape = Wardrobe
+            .RoadWorker.Garments.Single(g => g.Kind == GarmentKind.Vest)
+            .Stripe!.Value;
+        var vest = await RoadWorkersVest(model);
+        var hem = vest.Where(p => p.Y > model.Rig.HeadOf(Hips).Y - 0.1f).Min(p => p.Y);
+        // The bands' corners round his front beside the braces, each with the normal it is lit by
+        // on its outer face.
+        var corners = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v =>
+                mesh.Colours[v] is var c
+                && c.R == tape.R
+                && c.G == tape.G
+                && c.B == tape.B
+                && mesh.Positions[v] is { Z: > 0.05f } p
+                && MathF.Abs(p.X) is > 0.12f and < 0.2f
+                && Vector2.Dot(new(mesh.Normals[v].X, mesh.Normals[v].Z), new(p.X, p.Z)) > 0f
+            )
+            .Select(v => (At: mesh.Positions[v], Normal: mesh.Normals[v]))
+            .ToArray();
+        var heights = corners.Select(c => c.At.Y).Order().ToArray();
+        var gap = heights.Zip(heights.Skip(1), (low, high) => high - low).Max();
+
+        Assert.NotEmpty(corners);
+        // Laid a finger apart, the two ran together down the street into one thick belt.
+        Assert.True(gap > 0.05f, $"the bands are {gap:F3} apart");
+        Assert.InRange(heights[0] - hem, -0.01f, 0.03f);
+        // Lit as facing straight out from him rather than as the facets under them: lit as
+        // those, the pieces of a band each took their own shade and it broke into dashes.
+        Assert.All(corners, c => Assert.True(MathF.Abs(c.Normal.Y) < 0.01f, $"{c.Normal}"));
+    }
+
     /// <summary>Where a ray from `from` first meets one of `triangles`.</summary>
     private static Vector3? Nearest(
         IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> triangles,

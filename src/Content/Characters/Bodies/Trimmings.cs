@@ -597,18 +597,52 @@ internal sealed class Trimmings
         ReadOnlySpan<(Vector3 At, Rgba Colour, Bind Bind)> corners
     )
     {
-        var first = positions.Count;
+        var normal = Winding(corners);
+        var centre = Vector3.Zero;
+        foreach (var corner in corners)
+            centre += corner.At / corners.Length;
+        var flip = Vector3.Dot(normal, centre - inside) < 0f;
+        AddFace(Vector3.Normalize(flip ? -normal : normal), flip, tint, corners);
+    }
+
+    /// <summary>
+    /// One flat face wound to face `facing` and lit as if it faced it square, whatever its corners'
+    /// own slope: a strip whose corners follow facets that lean every way, lit as the cloth it
+    /// lies round rather than as each facet under it.
+    /// </summary>
+    public void FacingPanel(
+        Vector3 facing,
+        params ReadOnlySpan<(Vector3 At, Rgba Colour, Bind Bind)> corners
+    )
+    {
+        AddFace(
+            Vector3.Normalize(facing),
+            Vector3.Dot(Winding(corners), facing) < 0f,
+            default,
+            corners
+        );
+    }
+
+    /// <summary>The way a face's corners wind, as long as twice its area.</summary>
+    private static Vector3 Winding(ReadOnlySpan<(Vector3 At, Rgba Colour, Bind Bind)> corners)
+    {
         var normal = Vector3.Zero;
         for (var i = 1; i + 1 < corners.Length; i++)
             normal += Vector3.Cross(
                 corners[i].At - corners[0].At,
                 corners[i + 1].At - corners[0].At
             );
-        var centre = Vector3.Zero;
-        foreach (var corner in corners)
-            centre += corner.At / corners.Length;
-        var flip = Vector3.Dot(normal, centre - inside) < 0f;
-        normal = Vector3.Normalize(flip ? -normal : normal);
+        return normal;
+    }
+
+    private void AddFace(
+        Vector3 normal,
+        bool flip,
+        Vector2 tint,
+        ReadOnlySpan<(Vector3 At, Rgba Colour, Bind Bind)> corners
+    )
+    {
+        var first = positions.Count;
         foreach (var (at, colour, bind) in corners)
         {
             positions.Add(at);

@@ -37,7 +37,11 @@ internal static class ReflectiveBands
         {
             A = 140,
         };
-        var chestY = rig.HeadOf(Chest).Y;
+        // One band high round the chest, where the braces meet it, and one a little over the
+        // hem: a hand apart, they read down the street as two bands. Laid a finger apart, the
+        // pair ran together there into one thick white belt.
+        var upper = rig.HeadOf(Chest).Y - 0.06f * height;
+        var lower = Tailor.VestHemY(rig) + 0.045f * height;
         // Only on the vest: where a ray meets an arm or the shirt under it, the tape stops.
         Laid? OnVest(Vector3 from, Vector3 towards)
         {
@@ -58,17 +62,15 @@ internal static class ReflectiveBands
             // Bound to a corner of the face it lies on: the nearest corner to the lifted point
             // could be across a fold or on the arm, and the pose pulled the strip off the vest.
             return yellow
-                ? new Laid(
-                    hit.At - towards * 0.014f * height,
-                    hit.Normal,
-                    Bind.Of(mesh, hit.Corner)
-                )
+                ? new Laid(hit.At - towards * 0.014f * height, Bind.Of(mesh, hit.Corner))
                 : null;
         }
         // A strip's corners each where its own ray lands on the vest, its two edges as well as
         // its middle: a flat strip a hand wide held upright over the vest's slopes sank its upper
-        // or lower edge into the facets, and the tape read as a stair of white blocks.
-        void Strip(Edge a, Edge b)
+        // or lower edge into the facets, and the tape read as a stair of white blocks. Lit as
+        // facing straight out from him: lit as the facets it lies on, each piece of a band took
+        // its own shade, and the band broke into white and grey pieces.
+        void Strip(Edge a, Edge b, Vector3 outward)
         {
             ReadOnlySpan<(Vector3, Rgba, Bind)> quad =
             [
@@ -77,11 +79,9 @@ internal static class ReflectiveBands
                 (b.Far.At, paint, b.Far.Bind),
                 (a.Far.At, paint, a.Far.Bind),
             ];
-            var normal = a.Near.Normal + a.Far.Normal + b.Near.Normal + b.Far.Normal;
-            var centre = (a.Near.At + a.Far.At + b.Near.At + b.Far.At) * 0.25f;
             // Two-sided with no thickness, as a printed spot is: a closed skin for the cuts.
-            trimmings.Panel(centre - normal, quad);
-            trimmings.Panel(centre + normal, quad);
+            trimmings.FacingPanel(outward, quad);
+            trimmings.FacingPanel(-outward, quad);
         }
         // A strip's cross-section about a middle on the vest. Round the body each edge where its
         // own ray lands, or level with the middle where that ray meets the shirt or an arm. Up the
@@ -105,7 +105,7 @@ internal static class ReflectiveBands
             );
         }
         // Both below the vest's open neck, where the front rays would meet the shirt.
-        foreach (var y in (ReadOnlySpan<float>)[chestY - 0.09f * height, chestY - 0.17f * height])
+        foreach (var y in (ReadOnlySpan<float>)[upper, lower])
         {
             var ring = new Edge?[Around];
             for (var a = 0; a < Around; a++)
@@ -128,19 +128,26 @@ internal static class ReflectiveBands
                     && Vector3.Distance(from.Near.At, to.Near.At) < 0.1f * height
                     && Vector3.Distance(from.Far.At, to.Far.At) < 0.1f * height
                 )
-                    Strip(from, to);
+                    Strip(
+                        from,
+                        to,
+                        new Vector3(
+                            MathF.Sin(2f * MathF.PI * (a + 0.5f) / Around),
+                            0f,
+                            MathF.Cos(2f * MathF.PI * (a + 0.5f) / Around)
+                        )
+                    );
         }
         // The braces, from the upper band up either side of the neck to the shoulders.
         var x = 0.085f * height * kind.Build.Girth;
         var top = rig.HeadOf(Neck).Y - 0.03f * height;
-        var bottom = chestY - 0.09f * height;
         foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
         foreach (var facing in (ReadOnlySpan<float>)[1f, -1f])
         {
             Edge? last = null;
             for (var step = 0; step <= Up; step++)
             {
-                var y = bottom + (top - bottom) * step / Up;
+                var y = upper + (top - upper) * step / Up;
                 var from = new Vector3(side * x, y, facing * 0.6f * height);
                 var here = Across(
                     from,
@@ -149,13 +156,13 @@ internal static class ReflectiveBands
                     laid: false
                 );
                 if (last is { } previous && here is { } next)
-                    Strip(previous, next);
+                    Strip(previous, next, facing * Vector3.UnitZ);
                 last = here;
             }
         }
     }
 
-    private readonly record struct Laid(Vector3 At, Vector3 Normal, Bind Bind);
+    private readonly record struct Laid(Vector3 At, Bind Bind);
 
     private readonly record struct Edge(Laid Near, Laid Far);
 }

@@ -352,6 +352,13 @@ internal static class Tailor
                     foreach (var ball in FrontArc(0.13f * rig.Build.Girth, SkirtTopY(rig, dress)))
                         yield return At(ball, 0.04f, 10f, BeltEdge);
                     break;
+                // A hi-vis vest's hem over the trousers, round the front and flanks: left to the
+                // even share, its few long triangles ran the yellow down into the blue below it
+                // as a row of teeth.
+                case GarmentKind.Vest when !kind.Living:
+                    foreach (var ball in FrontArc(0.14f * rig.Build.Girth, VestHemY(rig)))
+                        yield return At(ball, 0.045f, 5f, VestHemEdge);
+                    break;
                 // Short triangles round the sole's line and the heel's corner: on the few the feet
                 // were left, the sole's crepe ran up the upper in smears.
                 case GarmentKind.Shoes:
@@ -457,6 +464,9 @@ internal static class Tailor
 
     // The longest edge round a dress's belt, at unit height: held to about its own width.
     private const float BeltEdge = 0.025f;
+
+    // The longest edge round a vest's hem, at unit height.
+    private const float VestHemEdge = 0.03f;
 
     // The longest edge round an untucked shirt's torn hem.
     private const float UntuckedHemEdge = 0.05f;
@@ -2052,7 +2062,7 @@ internal static class Tailor
             : 0.03f
         );
 
-    private static float VestHemY(BodyRig rig) => rig.HeadOf(Hips).Y + 0.04f;
+    internal static float VestHemY(BodyRig rig) => rig.HeadOf(Hips).Y + 0.04f;
 
     /// <summary>
     /// A vest hangs open down the front, the gap a hand wide at the chest and spreading to two at
