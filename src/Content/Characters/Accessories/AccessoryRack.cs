@@ -21,7 +21,8 @@ public static class AccessoryRack
     {
         if (model.Accessories.Count == 0)
             return [];
-        var bones = figure.GetComponent<SkinnedMeshRenderer>()!.Bones;
+        var body = figure.GetComponent<SkinnedMeshRenderer>()!;
+        var bones = body.Bones;
         var hung = new List<(AccessoryModel, SceneObject)>(model.Accessories.Count);
         foreach (var accessory in model.Accessories)
         {
@@ -31,6 +32,13 @@ public static class AccessoryRack
                 new MeshRenderer
                 {
                     SharedMesh = accessory.Mesh.Result.Shared(accessory.Name),
+                    // Shrunk with the far body's head, so a cap never stands off it.
+                    FarMesh = body.FarMesh is null
+                        ? null
+                        : FarHead
+                            .Worn(accessory.Mesh.Result, accessory.Bone, model.Kind)
+                            ?.Shared(accessory.Name + " far"),
+                    FarFrom = body.FarFrom,
                     Material = new EngineMaterial("accessory")
                     {
                         Shading = Shading.Lit,

@@ -45,7 +45,11 @@ public sealed class BodyModel
                         cache is null
                             ? Thinned(made)
                             : cache.GetOrBuild(
-                                Recipe.Key() + "-far-horned-webbed-" + FarTriangles(kind),
+                                Recipe.Key()
+                                    + "-far-horned-webbed-"
+                                    + FarTriangles(kind)
+                                    + "-head-"
+                                    + FarHead.ScaleOf(kind),
                                 () => Thinned(made)
                             ),
                     urgent: look == 0
@@ -118,7 +122,8 @@ public sealed class BodyModel
 
     /// <summary>
     /// The whole body thinned for the distance, where a figure stands a hand's breadth high on
-    /// the screen: two fifths of its triangles (a boss half), the eyes and the rest as they were.
+    /// the screen: two fifths of its triangles (a boss half), the eyes and the rest as they were,
+    /// and a walker's head nearer a man's size.
     /// </summary>
     public Task<MeshData> Far => far.Value;
 
@@ -165,20 +170,24 @@ public sealed class BodyModel
     // A printed dress is thinned bare and printed again, in its budget: a few hundred of the far
     // body's triangles go to its spots.
     private MeshData Thinned(MeshData whole) =>
-        Finish.FarSpotsOn(
-            Thinning.Thin(
-                Finish.FarSpotTriangles(Kind) > 0 ? Finish.WithoutSpots(whole) : whole,
-                submesh: 0,
-                FarTriangles(Kind) - Finish.FarSpotTriangles(Kind),
-                tintCoordinates: true,
-                detail:
-                [
-                    new(HeadFrame.Of(Rig).At(0, 0.1f, 0.02f), HeadFrame.Of(Rig).Of(0.175f), 4f),
-                    .. Brawn.Of(Kind) > 0f ? [Brawn.Front(Rig, 2f)] : Array.Empty<Detail>(),
-                ]
+        FarHead.Shrunk(
+            Finish.FarSpotsOn(
+                Thinning.Thin(
+                    Finish.FarSpotTriangles(Kind) > 0 ? Finish.WithoutSpots(whole) : whole,
+                    submesh: 0,
+                    FarTriangles(Kind) - Finish.FarSpotTriangles(Kind),
+                    tintCoordinates: true,
+                    detail:
+                    [
+                        new(HeadFrame.Of(Rig).At(0, 0.1f, 0.02f), HeadFrame.Of(Rig).Of(0.175f), 4f),
+                        .. Brawn.Of(Kind) > 0f ? [Brawn.Front(Rig, 2f)] : Array.Empty<Detail>(),
+                    ]
+                ),
+                Kind,
+                Rig
             ),
-            Kind,
-            Rig
+            Rig,
+            Kind
         );
 
     public static ModelRecipe RecipeOf(BodyKind kind, BodyRig rig)

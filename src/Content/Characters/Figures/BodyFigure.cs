@@ -68,6 +68,13 @@ public static class BodyFigure
                     new MeshRenderer
                     {
                         SharedMesh = armour[i].Shared(model.Armour[i].Recipe.Name),
+                        // Shrunk with the far body's head, so a helmet never stands off it.
+                        FarMesh = far is null
+                            ? null
+                            : FarHead
+                                .Worn(armour[i], model.Armour[i].Bone, model.Kind)
+                                ?.Shared(model.Armour[i].Recipe.Name + " far"),
+                        FarFrom = body.FarFrom,
                         Material = new EngineMaterial("armour")
                         {
                             Shading = Shading.Lit,
