@@ -1339,13 +1339,13 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             )
             .Select(v => (At: mesh.Positions[v], Normal: mesh.Normals[v]))
             .ToArray();
-        var heights = corners.Select(c => c.At.Y).Order().ToArray();
-        var gap = heights.Zip(heights.Skip(1), (low, high) => high - low).Max();
+        // Each band's lower and upper edge, from the lower band's foot up.
+        var edges = corners.Select(c => MathF.Round(c.At.Y, 3)).Distinct().Order().ToArray();
 
-        Assert.NotEmpty(corners);
+        Assert.Equal(4, edges.Length);
         // Laid a finger apart, the two ran together down the street into one thick belt.
-        Assert.True(gap > 0.05f, $"the bands are {gap:F3} apart");
-        Assert.InRange(heights[0] - hem, -0.01f, 0.03f);
+        Assert.True(edges[2] - edges[1] > 0.05f, $"the bands are {edges[2] - edges[1]:F3} apart");
+        Assert.InRange(edges[0] - hem, -0.01f, 0.03f);
         // Lit as facing straight out from him rather than as the facets under them: lit as
         // those, the pieces of a band each took their own shade and it broke into dashes.
         Assert.All(corners, c => Assert.True(MathF.Abs(c.Normal.Y) < 0.01f, $"{c.Normal}"));

@@ -40,7 +40,7 @@ internal static class ReflectiveBands
         // One band high round the chest, where the braces meet it, and one a little over the
         // hem: a hand apart, they read down the street as two bands. Laid a finger apart, the
         // pair ran together there into one thick white belt.
-        var upper = rig.HeadOf(Chest).Y - 0.06f * height;
+        var upper = rig.HeadOf(Chest).Y - 0.08f * height;
         var lower = Tailor.VestHemY(rig) + 0.045f * height;
         // Only on the vest: where a ray meets an arm or the shirt under it, the tape stops.
         Laid? OnVest(Vector3 from, Vector3 towards)
