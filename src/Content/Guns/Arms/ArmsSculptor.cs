@@ -212,23 +212,27 @@ public static class ArmsSculptor
         // grip like a rope. The support hand covers the panel there. Behind a long gun the middle
         // finger under the guard reaches furthest and slopes furthest down the grip, and the ring
         // and little fingers each end shorter and slimmer: three of one reach and girth laid their
-        // tips across the panel in a column and read as equal sausages stacked on the grip.
+        // tips across the panel in a column and read as equal sausages stacked on the grip. The
+        // little finger is the shortest and slimmest by a clear step and slopes on down the grip,
+        // as a hand's is: a step short of the ring finger, the three still lit as even lobes.
         Finger[] fingers =
             style == ArmsStyle.Handgun
                 ? [new(0.03f, 3.05f, 0.99f), new(0.0488f, 3.0f, 0.945f), new(0.0665f, 2.9f, 0.846f)]
                 :
                 [
                     new(0.032f, 3.95f, 1.17f, 0.0024f),
-                    new(0.0485f, 3.7f, 1.1f, 0.0015f),
-                    new(0.0645f, 3.4f, 0.98f, 0.0008f),
+                    new(0.0485f, 3.62f, 1.08f, 0.0015f),
+                    new(0.0655f, 3.2f, 0.88f, 0.0016f),
                 ];
         Shape[] wrapped = [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))];
         // Behind a handgun the back of the hand laid flat, as the eye looks past the wrist along
         // it: round, even slimmed, it swelled behind the grip into a ball twice the slide's height.
+        // Behind a long gun the palm ends at the little finger: run on past it, its end stood out
+        // behind the grip's foot as a boxy navy slab with a lit rim.
         var hand = HandSculptor.Fist(
             style == ArmsStyle.Handgun
                 ? HandSculptor.FlatPalm(grip, 0f, 0.078f, wrist, 0.0105f)
-                : HandSculptor.Palm(grip, 0.006f, 0.078f, wrist),
+                : HandSculptor.Palm(grip, 0.006f, 0.066f, wrist),
             wrapped
         );
         // Behind a long gun the glove is drawn tight between the fingers round the grip's front,
@@ -245,6 +249,18 @@ public static class ArmsSculptor
                         0.0085f
                     ),
                     0.008f
+                )
+                // The heel of the hand, rounding from the grip's back into the wrist: with the palm
+                // alone there, a notch stood between the palm's end and the forearm, and the back
+                // of the fist read as a slab cut off square.
+                .SmoothUnion(
+                    Shape.Tapered(
+                        grip.Around(0.058f, 0f, 0.008f),
+                        0.012f,
+                        wrist + grip.Axis * 0.012f + Front * 0.008f,
+                        0.019f
+                    ),
+                    0.012f
                 )
                 // A groove round each finger at its joints, where the eye meets the fist across the
                 // grip's near panel.
@@ -449,8 +465,9 @@ public static class ArmsSculptor
                         FiringFingers
                     )
                     {
-                        // The fingers' outer segments across the near panel take the care, the
-                        // palm on the far panel, which the eye never meets, the least.
+                        // The fingers' outer segments across the near panel take the care, and
+                        // the heel past the grip's back, which the eye meets beside the wood,
+                        // keeps its round in short edges: given the least, it broke into facets.
                         Detail =
                         [
                             new(
@@ -468,7 +485,8 @@ public static class ArmsSculptor
                                     + Back * 0.01f
                                     + Vector3.UnitX * 0.024f,
                                 0.026f,
-                                0.3f
+                                0.8f,
+                                0.006f
                             ),
                         ],
                     },
