@@ -92,10 +92,14 @@ public static class ArmsPalette
     // dusk: in a tan it lay across the support fingers as an ochre band and read as a strap or as
     // burns; a shade near the glove's own vanished into it and left a mitten; a pale cool grey lit
     // a blue-grey in the key and turned the whole hand light grey beside the gun; and the charcoal
-    // glove's grey plate lay over the navy as a patch of another glove.
+    // glove's grey plate lay over the navy as a patch of another glove. Its light is read off the
+    // field and smoothed across the plate's gentle bends: lit off the mesh's few long triangles
+    // over the knuckles, the band broke into pale facets.
     public static readonly Material LongGunPad = new("glove-pad-long-gun", Rgba.Hex("#343E56"))
     {
         Gloss = 0.1f,
+        Rounded = 1f,
+        Drape = 2,
     };
 
     // The knuckle guards' padded rubber round a handgun: the glove's own navy a clear shade lighter, and as
