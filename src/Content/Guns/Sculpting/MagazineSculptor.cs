@@ -13,6 +13,9 @@ internal static class MagazineSculptor
     /// <summary>Half a flank's groove's height: near three cells tall.</summary>
     private const float GrooveHalfHeight = 0.0028f;
 
+    /// <summary>Half a banana's groove's height, over four cells tall.</summary>
+    private const float BananaGrooveHalfHeight = 0.0044f;
+
     public static MovingPart Magazine(GunDesign d, float top)
     {
         var z = d.MagazineAt;
@@ -82,13 +85,14 @@ internal static class MagazineSculptor
         Shape body,
         IEnumerable<Vector3> centres,
         float halfWidth,
-        float halfLength
+        float halfLength,
+        float halfHeight = GrooveHalfHeight
     )
     {
         var grooves = None;
         foreach (var centre in centres)
             grooves = grooves.Union(
-                Shape.Box(centre, V(halfWidth + 0.004f, GrooveHalfHeight, halfLength), 0f)
+                Shape.Box(centre, V(halfWidth + 0.004f, halfHeight, halfLength), 0f)
             );
         // Only the flanks are cut: the core between them stays whole.
         var core = Shape.Box(Vector3.Zero, V(halfWidth - GrooveDepth, 1f, 1f), 0f);
@@ -153,14 +157,22 @@ internal static class MagazineSculptor
             .Move(end - onward * 0.004f);
         // Grooves across each side, level as a straight box's are, each centred on the curve
         // where it crosses it. Cut square to the curve they stepped across the grid and fanned
-        // the flank between them into crumpled foil.
+        // the flank between them into crumpled foil. Half again as tall as a box's, so each shows
+        // its shaded wall over its lit lip: as narrow, at the hip the banana's ribs read as thin
+        // lines drawn on the shell; as many again, or cut deeper, their floors crumpled.
         var flank = MathF.Sqrt(halfDepth * halfDepth - halfWidth * halfWidth);
         var grooves = new List<Vector3>();
         for (var drop = 0.045f; drop < depth * 0.88f; drop += 0.025f)
             grooves.Add(
                 V(top.X, top.Y - drop, centre.Z - MathF.Sqrt(radius * radius - drop * drop))
             );
-        return Grooved(finish.Paint(body, halfWidth), grooves, halfWidth, flank - 0.005f)
+        return Grooved(
+                finish.Paint(body, halfWidth),
+                grooves,
+                halfWidth,
+                flank - 0.005f,
+                BananaGrooveHalfHeight
+            )
             .SmoothUnion(plate.Paint(finish.Plate), 0.002f)
             .TurnAbout(top, Rake(4f));
     }
