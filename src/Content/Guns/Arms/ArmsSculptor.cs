@@ -1043,9 +1043,11 @@ public static class ArmsSculptor
     /// grip: from the web high on the back strap round the left panel the eye sees to its front
     /// corner, under the receiver, sloping down over the middle finger's tip, as thick as the
     /// fullest finger. Kept level just under the receiver, it lay above the fingers as one more
-    /// of them and read as an index finger along the frame, the grip as held with no thumb.
+    /// of them and read as an index finger along the frame, the grip as held with no thumb. Its
+    /// tip stops at the front corner, short of the middle finger's knuckle: reaching on round
+    /// the corner over the knuckle, the two tones met as one and the thumb's end was lost.
     /// </summary>
-    private static readonly Finger GripThumb = new(0.016f, 3.3f, 1.12f, 0.0025f);
+    private static readonly Finger GripThumb = new(0.016f, 3.12f, 1.12f, 0.0025f);
 
     /// <summary>A grip whose angles run the other way round from the palm, as a thumb closes.</summary>
     private static Grip ThumbWay(Grip grip) => grip with { Across = -grip.Across };
