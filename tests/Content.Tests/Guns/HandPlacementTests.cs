@@ -150,6 +150,37 @@ public sealed class HandPlacementTests
     }
 
     [Fact]
+    public void Behind_a_long_guns_grip_the_firing_palm_ends_with_the_little_finger()
+    {
+        var hand = new ArmsModel(ArmsStyle.LongGun).Right.Shape;
+        var front = Vector3.Normalize(Vector3.Cross(GunGrip.Axis, Vector3.UnitX));
+        // How far down the grip the glove reaches between two distances before the grip's middle:
+        // in front of the front strap the fingers, behind the back strap the heel of the hand.
+        float Lowest(float from, float to)
+        {
+            var lowest = 0f;
+            for (var along = 0.03f; along <= 0.11f; along += 0.001f)
+            for (var off = from; off <= to; off += 0.002f)
+            for (var x = -0.03f; x <= 0.04f; x += 0.002f)
+                if (
+                    hand.Distance(
+                        GunGrip.Top + GunGrip.Axis * along + front * off + Vector3.UnitX * x
+                    ) < 0f
+                )
+                    lowest = MathF.Max(lowest, along);
+            return lowest;
+        }
+        var fingers = Lowest(0.012f, 0.03f);
+        var heel = Lowest(-0.036f, -0.02f);
+        // Run on past the little finger, the palm's end stood out behind the grip's foot as a
+        // boxy slab.
+        Assert.True(
+            heel <= fingers + 0.006f,
+            $"the heel reaches {heel * 1000f:F0} mm down the grip, the fingers {fingers * 1000f:F0} mm"
+        );
+    }
+
+    [Fact]
     public void The_firing_fingers_lie_across_the_grips_near_panel_in_bare_glove()
     {
         var hand = new ArmsModel(ArmsStyle.LongGun).Right.Shape;
