@@ -42,7 +42,11 @@ internal static class HairSculptor
         // Strands combed back: grooves running front to back over the scalp and straight down a
         // long fall, which the lit normals pick out where a smooth shell read as a cap, and darker
         // down in each, so the locks read in the colour too where the thinning flattens them.
-        var combed = Folds.Across(Vector3.UnitX, h.Of(0.026f), h.Of(0.009f), seed + 41);
+        // Not a crop's: cut short, it stands every way, and combed it read as slicked back.
+        Folds? combed =
+            dyed && hair.Style != HairStyle.Crop
+                ? Folds.Across(Vector3.UnitX, h.Of(0.026f), h.Of(0.009f), seed + 41)
+                : null;
         var material = new Material("hair", dyed || matching ? Dyes.Neutral : hair.Colour)
         {
             Tint =
@@ -58,11 +62,12 @@ internal static class HairSculptor
             MottleAmount = dyed ? 0.45f : 0f,
             MottleScale = 0.014f,
             Creases =
-                dyed ? combed.Scaled(height)
-                : hair.Style == HairStyle.Cap ? Gathers(h, seed).Scaled(height)
-                : null,
+                hair.Style == HairStyle.Cap
+                    ? Gathers(h, seed).Scaled(height)
+                    : combed?.Scaled(height),
             CreaseShade = 0.45f,
-            Gloss = 0.2f,
+            // Matte on a crop: its tufts caught the key in a sheen, and short dry hair has none.
+            Gloss = hair.Style == HairStyle.Crop ? 0.04f : 0.2f,
             Rounded = 1f,
         };
         var skull = h.Skull();
@@ -139,8 +144,8 @@ internal static class HairSculptor
             shape = shape.Displace(clumps);
         else
             shape = shape.Fold(Gathers(h, seed));
-        if (dyed)
-            shape = shape.Fold(combed);
+        if (combed is { } strands)
+            shape = shape.Fold(strands);
         return shape.Paint(material);
     }
 
@@ -340,16 +345,22 @@ internal static class HairSculptor
     }
 
     /// <summary>
-    /// A man's short cut with a shape of its own: the temples gone back, a side parting, a few
-    /// rounded tufts lifting the crown and one lock over the brow, so the head's outline is lumpy
-    /// and uneven rather than a dome with a level rim.
+    /// A man's short messy crop: close over the sides and the back, fuller over the crown, and
+    /// broken there into short blunt tufts that lean every way, a few of them forward over the
+    /// brow. Set as one swollen shell with locks laid over its rim, it read as a slicked-back
+    /// hairdo, and locks stood out over the ears came down the sides of the head as a bob.
     /// </summary>
     private static Shape Crop(HeadFrame h, Shape skull, Shape hairline, Shape nape, int seed)
     {
         var dice = new SeededDice(seed + 43);
-        var side = dice.Next() < 0.5f ? -1f : 1f;
         var shape = skull
-            .Inflate(h.Of(0.011f))
+            .Inflate(h.Of(0.006f))
+            // The crown's fullness stands up off the head and not out over the ears: no wider
+            // than the skull where the skull is widest.
+            .SmoothUnion(
+                Shape.Ellipsoid(h.At(0, 0.16f, 0.002f), h.Of(new Vector3(0.09f, 0.092f, 0.108f))),
+                h.Of(0.02f)
+            )
             .SmoothIntersect(hairline, h.Of(0.005f))
             .SmoothIntersect(nape, h.Of(0.008f))
             // Receding at both temples, the forehead's corners bare.
@@ -357,85 +368,65 @@ internal static class HairSculptor
                 Shape.Sphere(h.At(0.066f, 0.182f, 0.1f), h.Of(dice.Range(0.022f, 0.028f))).Mirror(),
                 h.Of(0.016f)
             );
-        // Tufts swept away from the parting, standing a little proud of the shell.
-        // Low on the crown: higher, the cut stood over a stooping walker's face as a helmet
-        // taller than the forehead under it, and the face read small under it.
-        Shape tufts = Shape.Ellipsoid(
-            h.At(-0.02f * side, 0.222f, 0.065f),
-            h.Of(new Vector3(0.05f, 0.025f, 0.045f))
-        );
-        tufts = tufts
-            .SmoothUnion(
-                Shape.Ellipsoid(
-                    h.At(0.015f * side, 0.232f, -0.015f),
-                    h.Of(new Vector3(0.052f, 0.024f, 0.055f))
-                ),
-                h.Of(0.015f)
-            )
-            .SmoothUnion(
-                Shape.Ellipsoid(
-                    h.At(-0.045f * side, 0.205f, -0.04f),
-                    h.Of(new Vector3(0.032f, 0.026f, 0.044f))
-                ),
-                h.Of(0.015f)
-            );
-        var fringe = Shape
-            .Ellipsoid(
-                h.At(-0.028f * side, 0.196f, 0.106f),
-                h.Of(new Vector3(0.036f, 0.016f, 0.022f))
-            )
-            .TurnAbout(
-                h.At(-0.028f * side, 0.196f, 0.106f),
-                Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.45f * side)
-            );
-        shape = shape
-            .SmoothUnion(tufts.Intersect(skull.Inflate(h.Of(0.03f))), h.Of(0.012f))
-            .SmoothUnion(Locks(h, dice, CropLockWays), h.Of(0.01f))
-            .SmoothUnion(RimLocks(h, dice), h.Of(0.008f))
-            .SmoothUnion(fringe, h.Of(0.01f));
-        var parting = Shape.Capsule(
-            h.At(0.034f * side, 0.214f, 0.085f),
-            h.At(0.03f * side, 0.238f, -0.02f),
-            h.Of(0.006f)
-        );
-        return shape.SmoothSubtract(parting, h.Of(0.005f));
+        return shape.SmoothUnion(Tufts(h, dice), h.Of(0.005f));
     }
-
-    // Which way each lock of a crop sticks out from the middle of the head: over the crown and
-    // round the back, where the outline is seen against the sky, and three tipped forward over
-    // the front of the crown, which is what the player sees of a walker stooping at him. None
-    // out over the ears: there they stood off the sides of the head as two buns, a bob's.
-    private static readonly Vector3[] CropLockWays =
-    [
-        new(0.35f, 0.8f, 0.55f),
-        new(-0.4f, 0.75f, 0.55f),
-        new(0.05f, 0.85f, 0.5f),
-        new(0f, 1f, -0.3f),
-        new(0.45f, 1f, 0f),
-        new(-0.5f, 1f, -0.15f),
-        new(0.25f, 0.7f, -0.8f),
-        new(-0.3f, 0.6f, -0.85f),
-        new(0f, 0.35f, -1f),
-    ];
 
     /// <summary>
-    /// Short locks lying over the cut's edge and hanging past it, each to its own length: over the
-    /// brow, the ears and the nape. Standing out only over the crown, they left the rim the
-    /// player sees of a walker stooping at him level all round, and the crop read as a bowl.
+    /// The crop's tufts, rooted in the hair and standing a finger's length out of it, each its
+    /// own length and lean. Blunt: drawn out to points the simplifier kept them as horns.
     /// </summary>
-    private static Shape RimLocks(HeadFrame h, SeededDice dice)
+    private static Shape Tufts(HeadFrame h, SeededDice dice)
     {
-        Shape? locks = null;
-        foreach (var (around, from, to) in RimLockPlaces)
+        Shape? tufts = null;
+        foreach (var (around, up, forward) in TuftPlaces)
         {
-            var turn = around + dice.Range(-8f, 8f);
-            var root = OnScalp(h, turn, from, 0.012f);
-            var tip = OnScalp(h, turn + dice.Range(-10f, 10f), to - dice.Range(0f, 6f), 0.004f);
-            var lockShape = Shape.Tapered(root, h.Of(0.021f), tip, h.Of(0.013f));
-            locks = locks is null ? lockShape : locks.Union(lockShape);
+            var turn = around + dice.Range(-9f, 9f);
+            var rise = up + dice.Range(-5f, 5f);
+            var root = OnScalp(h, turn, rise, -0.008f);
+            // Out of the head and swept back, or forward over the brow for the front row, and
+            // tipped a little to one side or the other.
+            var lean = Vector3.Normalize(
+                OnScalp(h, turn, rise, 0.05f)
+                    - root
+                    + h.Of(
+                        new Vector3(
+                            dice.Range(-0.025f, 0.025f),
+                            0f,
+                            forward ? 0.03f : dice.Range(-0.035f, 0.005f)
+                        )
+                    )
+            );
+            var tip = root + lean * h.Of(dice.Range(0.026f, 0.034f));
+            var tuft = Shape.Tapered(root, h.Of(0.013f), tip, h.Of(0.0075f));
+            tufts = tufts is null ? tuft : tufts.Union(tuft);
         }
-        return locks!;
+        return tufts!;
     }
+
+    // Where the crop's tufts grow, as degrees round the head from the face and up from the
+    // skull's middle: a front row tipped forward over the brow, two rings over the crown and one
+    // at its top. None below the crown's shoulder, so the sides stay close to the skull.
+    private static readonly (float Around, float Up, bool Forward)[] TuftPlaces =
+    [
+        (-38f, 50f, true),
+        (-14f, 54f, true),
+        (10f, 53f, true),
+        (34f, 49f, true),
+        (-62f, 60f, false),
+        (62f, 60f, false),
+        (-100f, 55f, false),
+        (100f, 56f, false),
+        (-140f, 52f, false),
+        (140f, 54f, false),
+        (180f, 50f, false),
+        (-30f, 74f, false),
+        (30f, 73f, false),
+        (-95f, 76f, false),
+        (95f, 75f, false),
+        (-155f, 72f, false),
+        (155f, 73f, false),
+        (0f, 88f, false),
+    ];
 
     /// <summary>
     /// A point `off` over a crop's shell, `around` degrees from the face and `up` above the
@@ -453,25 +444,6 @@ internal static class HairSculptor
             HeadFrame.Cranium.Centre + way * (HeadFrame.Cranium.Radii + new Vector3(off + 0.014f));
         return h.At(point.X, point.Y, point.Z);
     }
-
-    // Each rim lock's place round the head (0 the face, 90 its left) and how high on the head it
-    // starts and ends, in degrees: the front row stops short of the brows, the side ones stop
-    // well over the ears (hung over them, the cut came down the sides as a bob), the ones behind
-    // run down the nape.
-    private static readonly (float Around, float From, float To)[] RimLockPlaces =
-    [
-        (-34f, 52f, 34f),
-        (-12f, 56f, 37f),
-        (12f, 56f, 36f),
-        (36f, 52f, 33f),
-        (78f, 26f, 14f),
-        (-80f, 26f, 16f),
-        (112f, 16f, -6f),
-        (-116f, 14f, -8f),
-        (150f, 0f, -34f),
-        (-152f, 2f, -32f),
-        (180f, 4f, -36f),
-    ];
 
     // A thinning head's are left round the back and over the ears.
     private static readonly Vector3[] ThinningLockWays =

@@ -65,14 +65,16 @@ public static class Zombies
                     Dyes.Pale("#E8DCB4"),
                     Dyes.Pale("#B8CCEC"),
                 ],
-                // Dark, near black to a deep brown: a brown or a fair crop caught the key as one
+                // Dark, brown-black to a deep brown: a brown or a fair crop caught the key as one
                 // smooth shell over his face, a helmet where short hair should read as a shadow.
+                // Not coal black either, which gave his tufts no lit side and the crop read as
+                // one black cap cut out of the street.
                 Hair =
                 [
-                    Rgba.Hex("#141010"),
-                    Rgba.Hex("#201814"),
-                    Rgba.Hex("#2C2018"),
-                    Rgba.Hex("#383230"),
+                    Rgba.Hex("#221A15"),
+                    Rgba.Hex("#2A1F18"),
+                    Rgba.Hex("#32251C"),
+                    Rgba.Hex("#2E2824"),
                 ],
             },
         };
