@@ -147,6 +147,7 @@ internal static class Tailor
                         // The dirt first, so the blood over it stays blood.
                         .. garment.Kind == GarmentKind.Shirt && !boss
                             ? Smears(rig, seed, WornBare(kind, garment))
+                                .Where(stain => garment.Dirt >= Grimy || stain.Colour != Smudged)
                                 .Select(stain => stain.Scaled(height))
                             : [],
                         // Not down a shirt under a vest, where the dribble filled the opening
@@ -163,7 +164,7 @@ internal static class Tailor
                         .. garment.Kind == GarmentKind.Shirt && !boss && WornBare(kind, garment)
                             ? [Collared(rig, seed).Scaled(height)]
                             : Array.Empty<Stain>(),
-                        .. garment.Kind == GarmentKind.Shirt && !boss
+                        .. garment.Kind == GarmentKind.Shirt && !boss && garment.Dirt >= Grimy
                             ? Sweat(rig, seed).Select(stain => stain.Scaled(height))
                             : [],
                     ],
@@ -1045,6 +1046,11 @@ internal static class Tailor
 
     private const int Smudges = 4;
 
+    // A shirt kept cleaner than this takes no smudges of street dirt or sweat, only its blood:
+    // on the office walker's worn white they blurred into brown blots over his chest and
+    // shoulders, the soft patches of a stained sack rather than the folds of a shirt.
+    private const float Grimy = 0.5f;
+
     private const int SmearCount = Smudges + 3;
 
     private static readonly Rgba Smudged = Rgba.Hex("#6A5C4C");
@@ -1680,14 +1686,17 @@ internal static class Tailor
     {
         var gathers = new List<Gather>();
         var lean = new SeededDice(seed + 91).Range(-0.25f, 0.25f);
-        gathers.Add(
-            new(
-                new(0, rig.HeadOf(Hips).Y + 0.02f, 0),
-                new(0.34f, 0.075f, 0.34f),
-                Vector3.Normalize(new(lean, 1f, 0.1f)),
-                0.06f
-            )
-        );
+        // Not on a shirt hung out over the trousers, which has no waistband to blouse over: rolled
+        // there, its hem's few big triangles lit as pale and dark panes.
+        if (!Untucked(garment))
+            gathers.Add(
+                new(
+                    new(0, rig.HeadOf(Hips).Y + 0.02f, 0),
+                    new(0.34f, 0.075f, 0.34f),
+                    Vector3.Normalize(new(lean, 1f, 0.1f)),
+                    0.06f
+                )
+            );
         for (var side = 0; side <= 4; side += 4)
         {
             var shoulder = rig.HeadOf(LeftUpperArm + side);
