@@ -90,6 +90,41 @@ public class WalkerFacesTests
         }
     }
 
+    [Fact]
+    public void The_office_walkers_crop_stands_in_tufts_over_the_crown_and_lies_close_at_the_sides()
+    {
+        // As one swollen shell, with locks out over the ears, his short hair read as a woman's
+        // set hairdo: a smooth dome on top and a bob down the sides.
+        var kind = Zombies.Boy;
+        var rig = new BodyRig(kind.Build);
+        var body = BodySculptor.Sculpt(kind);
+        var unit = kind.Build.HeadSize / 1.2f * kind.Build.Height;
+        var bald = BodySculptor.Sculpt(kind with { Hair = Hair.Bald });
+        // How far the hair stands off the bare head where a ray comes in at it, in head units.
+        float Depth(Vector3 from, Vector3 way)
+        {
+            var (material, travelled) = ShapeRays.Hit(body, from, way);
+            Assert.Equal("hair", material);
+            return (ShapeRays.Hit(bald, from, way).Travelled - travelled) / unit;
+        }
+        // Over the crown, seen from above across the head from ear to ear: tufts and the dips
+        // between them, not an even shell.
+        var crown = Enumerable
+            .Range(0, 33)
+            .Select(i => -0.064f + 0.004f * i)
+            .Select(x => Depth(BodyModelTests.HeadFrame(rig, x, 0.4f, 0.01f), -Vector3.UnitY))
+            .ToList();
+        Assert.True(crown.Max() - crown.Min() > 0.012f, string.Join(", ", crown));
+        // And over the side of the head above the ear, a clipper's length.
+        foreach (var z in (float[])[-0.04f, 0f, 0.04f])
+        foreach (var side in (float[])[-1f, 1f])
+            Assert.InRange(
+                Depth(BodyModelTests.HeadFrame(rig, 0.3f * side, 0.15f, z), -side * Vector3.UnitX),
+                0.002f,
+                0.012f
+            );
+    }
+
     /// <summary>
     /// Inside or outside at each point of a grid over the face from the eyes to the chin, in the
     /// head's own units, so a bigger head is not a different face. Clear of the hair and hoods at
