@@ -396,8 +396,8 @@ internal static class HairSculptor
                         )
                     )
             );
-            var tip = root + lean * h.Of(dice.Range(0.026f, 0.034f));
-            var tuft = Shape.Tapered(root, h.Of(0.013f), tip, h.Of(0.0075f));
+            var tip = root + lean * h.Of(dice.Range(0.024f, 0.032f));
+            var tuft = Shape.Tapered(root, h.Of(0.013f), tip, h.Of(0.0085f));
             tufts = tufts is null ? tuft : tufts.Union(tuft);
         }
         return tufts!;
