@@ -88,6 +88,9 @@ public static class SceneryBlocks
                 Shop(9f, 3, 2, 12) with
                 {
                     Sign = "PAWN",
+                    // Buff brick dressed in stone beside the hotel's red: rendered, its upper
+                    // front read as a flat sheet over the board.
+                    Brick = true,
                     // From the first stop the frame's edge cuts the board's near end, and
                     // a word as tall as the pharmacy's ran off it.
                     SignAlong = 0f,

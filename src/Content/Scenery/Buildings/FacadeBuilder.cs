@@ -405,13 +405,17 @@ public sealed class FacadeBuilder(
             0.06f,
             trim * 0.7f
         );
+        // Brick is dressed in stone round its openings, a deep sill and a tall head standing
+        // proud of the courses: dressed as thinly as a rendered front's, they sank into the
+        // bricks' pattern from across the road.
+        var stone = wallLayer == SceneryLayer.Courses;
         var (sill, sillSize) = frame.Box(
-            left - 0.09f,
-            right + 0.09f,
-            bottom - 0.08f,
+            left - (stone ? 0.14f : 0.09f),
+            right + (stone ? 0.14f : 0.09f),
+            bottom - (stone ? 0.14f : 0.08f),
             bottom,
             -0.05f,
-            0.09f
+            stone ? 0.15f : 0.09f
         );
         mesh.Box(sill, sillSize, trim, cell: 2f, bottom: true);
         // Rain off the sill has stained the front under it, towards one of its ends.
@@ -425,14 +429,14 @@ public sealed class FacadeBuilder(
             wall
         );
         var (lintel, lintelSize) = frame.Box(
-            left - 0.12f,
-            right + 0.12f,
+            left - (stone ? 0.16f : 0.12f),
+            right + (stone ? 0.16f : 0.12f),
             top,
-            top + 0.18f,
+            top + (stone ? 0.3f : 0.18f),
             -0.02f,
-            0.04f
+            stone ? 0.08f : 0.04f
         );
-        mesh.Box(lintel, lintelSize, trim * 0.8f, cell: 2f);
+        mesh.Box(lintel, lintelSize, trim * (stone ? 0.92f : 0.8f), cell: 2f, bottom: stone);
     }
 
     /// <summary>A side of a recess, wound to face into the hole.</summary>
@@ -848,15 +852,16 @@ public sealed class FacadeBuilder(
             );
             if (s == 0)
                 continue;
-            // The hinge between two slats, standing off them as a bright line.
+            // The joint between two slats, a dark groove under the lip of the one above: a
+            // bright line there was lost between the lit slats at the fight's range.
             const float W = -Recess + 0.02f;
             mesh.Quad(
                 SceneryLayer.Grain,
-                frame.At(u0, v0 - 0.025f, W),
-                frame.At(u0, v0 + 0.025f, W),
-                frame.At(u1, v0 + 0.025f, W),
-                frame.At(u1, v0 - 0.025f, W),
-                metal * 2.8f,
+                frame.At(u0, v0 - 0.035f, W),
+                frame.At(u0, v0 + 0.02f, W),
+                frame.At(u1, v0 + 0.02f, W),
+                frame.At(u1, v0 - 0.035f, W),
+                metal * 0.7f,
                 cell: 10f
             );
         }
@@ -1011,24 +1016,25 @@ public sealed class FacadeBuilder(
         }
         if (lowest)
         {
-            var (a, b) = (u1 - 0.75f, u1 - 0.3f);
-            var foot = floor - 1.5f;
+            // Stout rails and rungs, so the ladder reads at a glance against the front.
+            var (a, b) = (u1 - 0.8f, u1 - 0.25f);
+            const float Drop = 1.7f;
             mesh.Bar(
                 frame.At(a, floor, Depth - 0.1f),
-                frame.At(a, foot, Depth - 0.1f),
-                0.04f,
+                frame.At(a, floor - Drop, Depth - 0.1f),
+                0.07f,
                 metal
             );
             mesh.Bar(
                 frame.At(b, floor, Depth - 0.1f),
-                frame.At(b, foot, Depth - 0.1f),
-                0.04f,
+                frame.At(b, floor - Drop, Depth - 0.1f),
+                0.07f,
                 metal
             );
             for (var rung = 1; rung <= 5; rung++)
             {
-                var v = floor - 1.5f * rung / 5f;
-                mesh.Bar(frame.At(a, v, Depth - 0.1f), frame.At(b, v, Depth - 0.1f), 0.03f, metal);
+                var v = floor - Drop * rung / 5.5f;
+                mesh.Bar(frame.At(a, v, Depth - 0.1f), frame.At(b, v, Depth - 0.1f), 0.055f, metal);
             }
         }
         else
@@ -1074,16 +1080,18 @@ public sealed class FacadeBuilder(
     }
 
     /// <summary>
-    /// A plaster band along the floor line of an upper storey, so a rendered front reads in
-    /// storeys and not as one sheet between its windows; brick shows its floors in its courses.
-    /// On a blind end it turns the corner and runs back as far as a stop sees, as the ledge over
-    /// the shop does.
+    /// A band along the floor line of an upper storey, so a front reads in storeys and not as
+    /// one sheet between its windows: plaster on a rendered front, a string course of stone
+    /// through brick, whose own courses read only close to. On a blind end it turns the corner
+    /// and runs back as far as a stop sees, as the ledge over the shop does.
     /// </summary>
     private void Course(Facade facade, FacadeFrame frame, float floor, Vector3 wall)
     {
-        if (facade.Brick)
-            return;
-        var tint = Vector3.Lerp(wall, place.Palette.Trim.ToVector(), 0.55f);
+        // Near the trim's pale stone, so it parts from the wall at a glance: a band in a shade
+        // between the two read only where the light caught its underside.
+        var tint = facade.Brick
+            ? place.Palette.Trim.ToVector() * 0.85f
+            : Vector3.Lerp(wall, place.Palette.Trim.ToVector(), 0.9f);
         // Seen from the street below: its face and its underside, never its top. It stops at the
         // front's ends, where a neighbour's band in another shade would share its face, and its
         // underside hangs under a fire escape's deck rather than in the deck's own plane.
