@@ -1095,11 +1095,11 @@ public sealed class FacadeBuilder(
         // Seen from the street below: its face and its underside, never its top. It stops at the
         // front's ends, where a neighbour's band in another shade would share its face, and its
         // underside hangs under a fire escape's deck rather than in the deck's own plane.
-        var (centre, size) = frame.Box(0f, facade.Width, floor - 0.1f, floor + 0.16f, -0.02f, 0.1f);
+        var (centre, size) = frame.Box(0f, facade.Width, floor - 0.16f, floor + 0.2f, -0.02f, 0.1f);
         mesh.Box(centre, size, tint, cell: 10f, bottom: true, top: false);
         if (!facade.BlindLeftEnd)
             return;
-        var (end, endSize) = frame.Box(-0.1f, 0f, floor - 0.1f, floor + 0.16f, -3.4f, 0.1f);
+        var (end, endSize) = frame.Box(-0.1f, 0f, floor - 0.16f, floor + 0.2f, -3.4f, 0.1f);
         mesh.Box(end, endSize, tint, cell: 4f, bottom: true, top: false);
     }
 
