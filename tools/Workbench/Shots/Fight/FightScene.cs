@@ -35,9 +35,10 @@ internal sealed class FightScene
         // Just left of the middle, clear of the rifle's arm and of the cone man's: a step nearer
         // and further left she stood across his legs and against the office man's claw.
         (Zombies.Girl, -0.5f, 5f, 175f, 1),
-        // Out on the right by the shopfronts, in front of the drums: a couple of metres further up
-        // the nearer drum stood across his legs.
-        (Restyling.Of(Zombies.Police, 1), 4.2f, 6.2f, 208f, 0),
+        // Out on the right by the shopfronts, the nearest on that side, out past the rifle's sight
+        // with his feet above its stock: further in, the receiver stood across his shins, and a
+        // couple of metres further up he stood a quarter of the frame high, small beside the rest.
+        (Restyling.Of(Zombies.Police, 1), 4.6f, 5.3f, 222f, 0),
         // Two in their kind's other look, as the game's pools mix them. In front of the police
         // car, its white door behind his vest: further out he stood behind the office man's head.
         (Restyling.Of(Zombies.Cone, 1), -2.1f, 7.5f, 165f, 2),
@@ -47,10 +48,11 @@ internal sealed class FightScene
         // Up the middle between the girl's shoulder and the medic: further left, the police
         // car's bonnet hid all but his helmet and shoulders.
         (Zombies.Armored, -0.45f, 12.5f, 180f, 3),
-        // Right of the boss, in front of the barricade's board and clear of the policeman's arms:
-        // behind the board it hid his top, and his hood and bare shins read as a stick with a
-        // ball on it.
-        (Zombies.BoyRunner, 4.4f, 9f, 205f, 3),
+        // Right of the boss, in front of the barricade's board and further behind the burning
+        // drum, where its glow has all but died: just behind it the fire lit his front orange,
+        // and behind the board it hid his top and his hood and bare shins read as a stick with
+        // a ball on it.
+        (Zombies.BoyRunner, 4.5f, 10.2f, 200f, 3),
         // Right of the middle and lurching at the player with its claws up, a third of the frame
         // high, as a boss closes on the player's stop from where the levels set it down, 16 to
         // 30 m up the road. Under the crosshair at seven metres it stood square on the road's
@@ -71,6 +73,14 @@ internal sealed class FightScene
         [6] = (0.5f, 21f),
     };
 
+    /// <summary>On the quay, where the street's pavement is, the drums by the stacks stand.</summary>
+    private static readonly Dictionary<int, (float X, float Ahead)> OnTheQuay = new()
+    {
+        // Short of the drums and left of them: in his street place the nearer drum hid his legs,
+        // and out past it the frame's edge cut him.
+        [2] = (4.2f, 6.2f),
+    };
+
     /// <summary>
     /// Where the nearest walker stands when one has come right up: 2 m ahead in the middle, just
     /// left of the rifle's muzzle, where a shot's light falls on it hardest and the gun hides
@@ -85,6 +95,7 @@ internal sealed class FightScene
     private (float X, float Ahead) Spot(int i) =>
         OneUpClose && i == 0 ? (UpClose.X, UpClose.Ahead)
         : Place == Places.Station && OnThePlatform.TryGetValue(i, out var spot) ? spot
+        : Place == Places.Dock && OnTheQuay.TryGetValue(i, out var quay) ? quay
         : (Crowd[i].X, Crowd[i].Ahead);
 
     private float Yaw(int i) => OneUpClose && i == 0 ? UpClose.Yaw : Crowd[i].Yaw;
