@@ -127,6 +127,70 @@ public class LevelWriterTests
         Assert.Contains(wave.Route, turn => Vector3.Distance(turn, written) < 0.01f);
     }
 
+    [Theory]
+    // Count, batch, interval, delay, as the street's levels write them.
+    [InlineData(3, 1, 4f, 0f)]
+    [InlineData(2, 1, 12f, 6f)]
+    [InlineData(4, 2, 5f, 0f)]
+    [InlineData(6, 3, 5f, 2f)]
+    public void A_wave_across_the_road_comes_out_of_an_alley_either_side_at_the_times_written(
+        int count,
+        int batch,
+        float interval,
+        float delay
+    )
+    {
+        var written = Stand.Ahead(new DedidiLibrary(), 30f, 26f, count, batch, interval, delay);
+
+        var waves = Waves(
+            LevelWriter.MainStreet,
+            LevelWriter.Stand(
+                30f,
+                LevelWriter.Ahead(
+                    new DedidiLibrary(),
+                    26f,
+                    count,
+                    batch: batch,
+                    interval: interval,
+                    delay: delay
+                )
+            )
+        );
+
+        Assert.Equal(2, waves.Count);
+        Assert.Contains(waves, wave => wave.From.X < -3f);
+        Assert.Contains(waves, wave => wave.From.X > 3f);
+        Assert.Equal(SpawnTimes(written), waves.SelectMany(SpawnTimes).Order());
+    }
+
+    [Fact]
+    public void A_wave_written_in_one_file_or_off_a_pavement_keeps_to_one_alley()
+    {
+        var waves = Waves(
+            LevelWriter.MainStreet,
+            LevelWriter.Stand(
+                30f,
+                LevelWriter.Ahead(new DedidiLibrary(), 26f, 3, width: LevelWriter.OneFile),
+                LevelWriter.Pavement(new DedidiLibrary(), 26f, -6.5f, count: 3)
+            )
+        );
+
+        Assert.Equal(2, waves.Count);
+        Assert.All(waves, wave => Assert.Equal(3, wave.Count));
+    }
+
+    // When each of a wave's zombies rises, in order.
+    private static IEnumerable<float> SpawnTimes(_project.Levels.Authoring.WavePlan wave) =>
+        Enumerable
+            .Range(0, wave.Count)
+            .Select(z => wave.Delay + z / Math.Max(1, wave.Batch) * wave.Interval)
+            .Order();
+
+    private static IReadOnlyList<_project.Levels.Authoring.WavePlan> Waves(
+        LevelBlock block,
+        StandSpec stand
+    ) => new LevelWriter("Spread").Block(block, stand).Plan().Segments[0].Checkpoints[0].Waves;
+
     private static _project.Levels.Authoring.WavePlan Written(StandSpec stand) =>
         new LevelWriter("Doorways")
             .Block(LevelWriter.Quay, stand)

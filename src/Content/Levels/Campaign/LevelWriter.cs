@@ -155,12 +155,12 @@ public sealed class LevelWriter(string id)
                     stand.Facing,
                     stand.CompleteDelay,
                     [
-                        .. stand.Waves.Select(
+                        .. stand.Waves.SelectMany(
                             (wave, w) =>
                                 wave(stand.Z, stand.Facing) is var plan && plan.InDoorway
-                                    ? BehindTheDoor(plan, doors)
-                                : w < stand.InPlace ? Risen(plan, stand, entrances)
-                                : Entered(plan, stand, entrances)
+                                    ? [BehindTheDoor(plan, doors)]
+                                : w < stand.InPlace ? [Risen(plan, stand, entrances)]
+                                : Spread(plan, stand, entrances)
                         ),
                     ]
                 );
@@ -189,23 +189,91 @@ public sealed class LevelWriter(string id)
         return new LevelPlan { Id = id, Segments = segments };
     }
 
-    /// <summary>Entrances nearer the stand than this are in plain view of it.</summary>
-    private const float HiddenAhead = 7f;
+    /// <summary>
+    /// Entrances nearer the stand than this are in plain view of it. The alley six and a half
+    /// metres up on the right of the closed street's stop is not: its back lies out of the
+    /// picture, and without it every zombie there came out of the one alley on the left.
+    /// </summary>
+    private const float HiddenAhead = 6.5f;
 
     /// <summary>
-    /// The wave sent out of the block's entrance nearest to where it was written to rise, among
-    /// those far enough up the stand's way to be out of its sight; from there it walks out and on
-    /// by the written way's turns that lie nearer the stand than the entrance's mouth and on its
-    /// side of the road, so that nothing walks back up the road or across it before it comes on.
-    /// A block without entrances leaves it be.
+    /// How much further from where a wave was written a second way in may be than the nearest,
+    /// for the wave to be shared between them: any further and its half would come on late.
     /// </summary>
-    private static WavePlan Entered(
+    private const float SpreadReach = 8f;
+
+    /// <summary>A wave written to rise across no more of the way than this comes on in one file.</summary>
+    public const float OneFile = 2f;
+
+    /// <summary>
+    /// A wave written to rise across the way, sent out of the entrance nearest where it was
+    /// written and the nearest across the way from that one (or, with none across it, the next
+    /// along its side) by turns, each zombie at the time written for it: out of the one entrance
+    /// they would all come at the same spot and walk down the same line in single file. A wave
+    /// written narrower, off a pavement or in one file, one by itself, or one whose batches don't
+    /// divide evenly comes out of the nearest entrance alone.
+    /// </summary>
+    private static IEnumerable<WavePlan> Spread(
         WavePlan wave,
         StandSpec stand,
         IReadOnlyList<Entrance> entrances
     )
     {
-        var best = Hidden(stand, entrances).MinBy(e => Vector3.Distance(e.Way[^1], wave.From));
+        var hidden = Hidden(stand, entrances)
+            .OrderBy(e => Vector3.Distance(e.Way[^1], wave.From))
+            .ToList();
+        var batch = Math.Max(1, wave.Batch);
+        if (hidden.Count < 2 || wave.Area.X <= OneFile || wave.Count < 2 || wave.Count % batch != 0)
+            return [Entered(wave, stand, hidden.FirstOrDefault())];
+        var (standAt, forward) = Looking(stand);
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        float Side(Entrance e) => MathF.Sign(Vector3.Dot(e.Way[^1] - standAt, right));
+        var first = hidden[0];
+        var partner = hidden.Skip(1).FirstOrDefault(e => Side(e) != Side(first)) ?? hidden[1];
+        if (
+            Vector3.Distance(partner.Way[^1], wave.From)
+            > Vector3.Distance(first.Way[^1], wave.From) + SpreadReach
+        )
+            return [Entered(wave, stand, first)];
+        // One at a time, every other one from each; in batches, each batch shared between them.
+        var (one, other) =
+            batch == 1
+                ? (
+                    wave with
+                    {
+                        Count = (wave.Count + 1) / 2,
+                        Interval = wave.Interval * 2f,
+                    },
+                    wave with
+                    {
+                        Count = wave.Count / 2,
+                        Interval = wave.Interval * 2f,
+                        Delay = wave.Delay + wave.Interval,
+                    }
+                )
+                : (
+                    wave with
+                    {
+                        Count = wave.Count / batch * ((batch + 1) / 2),
+                        Batch = (batch + 1) / 2,
+                    },
+                    wave with
+                    {
+                        Count = wave.Count / batch * (batch / 2),
+                        Batch = batch / 2,
+                    }
+                );
+        return [Entered(one, stand, first), Entered(other, stand, partner)];
+    }
+
+    /// <summary>
+    /// The wave sent out of the given entrance, one far enough up the stand's way to be out of
+    /// its sight; from there it walks out and on by the written way's turns that lie nearer the
+    /// stand than the entrance's mouth and on its side of the road, so that nothing walks back up
+    /// the road or across it before it comes on. With no entrance it is left be.
+    /// </summary>
+    private static WavePlan Entered(WavePlan wave, StandSpec stand, Entrance? best)
+    {
         if (best is null)
             return wave;
         var (standAt, forward) = Looking(stand);

@@ -50,7 +50,18 @@ public static class SniperLevels
         new LevelWriter(LevelsCatalogue.StreetSniperSquare)
             .Block(
                 MainStreet,
-                Back(48f, Ahead(cast.Of(BOY_RUNNER, GIRL_RUNNER), 40f, count: 4, interval: 5f)),
+                // In one file out of the alley nearest the street's start: out of the one across
+                // the road from it the barrel on that side would stand in their way.
+                Back(
+                    48f,
+                    Ahead(
+                        cast.Of(BOY_RUNNER, GIRL_RUNNER),
+                        40f,
+                        count: 4,
+                        interval: 5f,
+                        width: OneFile
+                    )
+                ),
                 Stand(
                     30f,
                     Ahead(cast.Of(BOY, GIRL), 26f, count: 2, interval: 5f),

@@ -30,26 +30,15 @@ public static class StreetLevels
                 // From far up the road, out of the alleys well ahead: one nearer would step out
                 // at the edge of the view and be at arm's length before a new player has found it.
                 Stand(10f, Ahead(walkers, 28f, count: 1)),
-                // Still one at a time, but out of the alleys either side of the road by turns,
-                // each down its own side of it: written straight ahead, all three came out of
-                // the one on the right and down the same line in single file.
-                Stand(
-                    30f,
-                    LevelWriter.Pavement(walkers, 26f, Pavement, count: 1),
-                    LevelWriter.Pavement(walkers, 26f, -Pavement, count: 1, delay: 4f),
-                    LevelWriter.Pavement(walkers, 26f, Pavement, count: 1, delay: 8f)
-                ),
+                Stand(30f, Ahead(walkers, 26f, count: 3, interval: 4f)),
                 Stand(
                     48f,
                     // Far enough apart that each is down before the next arrives: a walker takes
                     // a few seconds of a new player's shooting, and four at the barricade at once
-                    // would turn the lesson into a loss. Out of the alley ahead on the left and
-                    // the one on the right by turns, as the alley nearest straight ahead sent
-                    // all three after one another out of the same spot.
-                    Ahead(walkers, 11f, count: 2, interval: 12f),
-                    // Those from the right step off its pavement: the sedan parked on the left
-                    // would stand across a walker's straight way to the stand.
-                    LevelWriter.Pavement(walkers, 10f, Pavement, count: 1, delay: 6f),
+                    // would turn the lesson into a loss.
+                    Ahead(walkers, 11f, count: 3, interval: 6f),
+                    // From the right: the sedan parked on the left would stand across a walker's
+                    // straight way to the stand.
                     LevelWriter.Pavement(walkers, 10f, Pavement, count: 1, delay: 15f)
                 ) with
                 {
