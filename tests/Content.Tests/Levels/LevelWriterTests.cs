@@ -164,6 +164,21 @@ public class LevelWriterTests
     }
 
     [Fact]
+    public void On_a_platform_a_waves_second_half_comes_out_of_the_same_passage_and_crosses_it()
+    {
+        var waves = Waves(
+            LevelWriter.Platform,
+            LevelWriter.Stand(12f, LevelWriter.Ahead(new DedidiLibrary(), 9f, count: 4))
+        );
+
+        // Written by the passage 9 m up: every one is in the wall on the left, the next 21 m on.
+        Assert.Equal(2, waves.Count);
+        Assert.True(Vector3.Distance(waves[0].From, waves[1].From) < 0.01f);
+        Assert.DoesNotContain(waves[0].Route, turn => turn.X > 0f);
+        Assert.Contains(waves[1].Route, turn => turn.X > 0f);
+    }
+
+    [Fact]
     public void A_wave_written_in_one_file_or_off_a_pavement_keeps_to_one_alley()
     {
         var waves = Waves(

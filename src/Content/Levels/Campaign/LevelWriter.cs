@@ -207,11 +207,12 @@ public sealed class LevelWriter(string id)
 
     /// <summary>
     /// A wave written to rise across the way, sent out of the entrance nearest where it was
-    /// written and the nearest across the way from that one (or, with none across it, the next
-    /// along its side) by turns, each zombie at the time written for it: out of the one entrance
-    /// they would all come at the same spot and walk down the same line in single file. A wave
-    /// written narrower, off a pavement or in one file, one by itself, or one whose batches don't
-    /// divide evenly comes out of the nearest entrance alone.
+    /// written and the nearest across the way from that one (or, with none across it near, the
+    /// next along its side, or else the same one down a line of its own) by turns, each zombie at
+    /// the time written for it: out of the one entrance they would all come at the same spot and
+    /// walk down the same line in single file. A wave written narrower, off a pavement or in one
+    /// file, one by itself, or one whose batches don't divide evenly comes out of the nearest
+    /// entrance alone.
     /// </summary>
     private static IEnumerable<WavePlan> Spread(
         WavePlan wave,
@@ -223,18 +224,23 @@ public sealed class LevelWriter(string id)
             .OrderBy(e => Vector3.Distance(e.Way[^1], wave.From))
             .ToList();
         var batch = Math.Max(1, wave.Batch);
-        if (hidden.Count < 2 || wave.Area.X <= OneFile || wave.Count < 2 || wave.Count % batch != 0)
+        if (
+            hidden.Count == 0
+            || wave.Area.X <= OneFile
+            || wave.Count < 2
+            || wave.Count % batch != 0
+        )
             return [Entered(wave, stand, hidden.FirstOrDefault())];
         var (standAt, forward) = Looking(stand);
         var right = new Vector3(forward.Z, 0f, -forward.X);
         float Side(Entrance e) => MathF.Sign(Vector3.Dot(e.Way[^1] - standAt, right));
         var first = hidden[0];
-        var partner = hidden.Skip(1).FirstOrDefault(e => Side(e) != Side(first)) ?? hidden[1];
-        if (
-            Vector3.Distance(partner.Way[^1], wave.From)
-            > Vector3.Distance(first.Way[^1], wave.From) + SpreadReach
-        )
-            return [Entered(wave, stand, first)];
+        var reach = Vector3.Distance(first.Way[^1], wave.From) + SpreadReach;
+        var partner = hidden
+            .Skip(1)
+            .Where(e => Vector3.Distance(e.Way[^1], wave.From) <= reach)
+            .OrderBy(e => Side(e) == Side(first))
+            .FirstOrDefault();
         // One at a time, every other one from each; in batches, each batch shared between them.
         var (one, other) =
             batch == 1
@@ -263,8 +269,27 @@ public sealed class LevelWriter(string id)
                         Batch = batch / 2,
                     }
                 );
-        return [Entered(one, stand, first), Entered(other, stand, partner)];
+        if (partner is not null)
+            return [Entered(one, stand, first), Entered(other, stand, partner)];
+        // With no other way in near, as along a platform's one wall, the second half comes out
+        // of the same one and crosses the way before it comes on, down a line of its own.
+        var mouth = Vector3.Dot(first.Way[^1] - standAt, forward);
+        var across = Levels.Stand.Along(
+            stand.Z,
+            stand.Facing,
+            mouth - CrossingAhead,
+            -Side(first) * CrossingOut
+        );
+        return [Entered(one, stand, first), Entered(other with { Route = [across] }, stand, first)];
     }
+
+    /// <summary>
+    /// Where a wave's second half out of the same way in crosses to: this much nearer the stand
+    /// than the way in's mouth, and this far across the middle of the way from its side.
+    /// </summary>
+    private const float CrossingAhead = 2f;
+
+    private const float CrossingOut = 1f;
 
     /// <summary>
     /// The wave sent out of the given entrance, one far enough up the stand's way to be out of
