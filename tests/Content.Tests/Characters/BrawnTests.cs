@@ -59,6 +59,49 @@ public class BrawnTests
         Assert.True(belly >= arms, $"the belly's median {belly}, the upper arms' {arms}");
     }
 
+    [Fact]
+    public async Task A_brutes_chest_is_painted_paler_than_its_flanks()
+    {
+        // In its back's one dark grey all round, the torso met the player as a navy sack between
+        // its arms at the fight's framing. The pectorals ride the shoulders' bones.
+        var brute = new BodyModel(Zombies.HumanMutant);
+        var mesh = await brute.Whole;
+        var h = Zombies.HumanMutant.Build.Height;
+        var (hips, neck) = (brute.Rig.HeadOf(Hips).Y, brute.Rig.HeadOf(Neck).Y);
+        float Median(Func<int, bool> where)
+        {
+            var lights = mesh.Submeshes[BodyMaterials.BodySlot]
+                .Distinct()
+                .Where(v =>
+                    mesh.Uvs[v] == new Vector2(1f, 0f)
+                    && mesh.Skin!.StrongestBone(v)
+                        is Hips
+                            or Spine
+                            or Chest
+                            or LeftShoulder
+                            or RightShoulder
+                    && where(v)
+                )
+                .Select(v => Vector3.Dot(mesh.Colours[v].ToVector(), new(0.3f, 0.59f, 0.11f)))
+                .Order()
+                .ToList();
+            return lights[lights.Count / 2];
+        }
+
+        var chest = Median(v =>
+            mesh.Normals[v].Z > 0.7f
+            && mesh.Positions[v].Y < neck - 0.05f * h
+            && mesh.Positions[v].Y > neck - 0.2f * h
+        );
+        var flanks = Median(v =>
+            MathF.Abs(mesh.Normals[v].X) > 0.7f
+            && mesh.Positions[v].Y < neck - 0.1f * h
+            && mesh.Positions[v].Y > hips + 0.05f * h
+        );
+
+        Assert.True(chest > 1.4f * flanks, $"the chest's median {chest}, the flanks' {flanks}");
+    }
+
     // Every lean boss's: the horned mutant's crowns, painted twice as bright as the brute's,
     // lit its chest a pale periwinkle cut in panes.
     [Theory]

@@ -53,6 +53,11 @@ internal static class MuscleShade
         // the light themselves.
         var lean = sag <= 0f;
         var raised = lean ? LeanRaisedLight : RaisedLight;
+        // The front's own hide, as a share of the body's, so its mottle and stains carry over.
+        var paler = kind.Mutation?.Front is { } front
+            ? BodyMaterials.UnderDusk(front).ToVector()
+                / BodyMaterials.UnderDusk(kind.Skin).ToVector()
+            : Vector3.One;
         // Each corner once, however many triangles share it.
         foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot].Distinct())
         {
@@ -82,8 +87,18 @@ internal static class MuscleShade
             // the limb itself is as tight as a biceps, and its crown lit as one pale straight
             // strip down the forearm.
             var form = arm ? MathF.Min(forms[v], armCrowns) : forms[v];
+            // The trunk's front only, fading out round the flanks, so the chest and belly stand
+            // out pale between the dark arms and the back's dark wraps round them. The pectorals
+            // ride the shoulders: kept to the trunk's own bones, the chest stayed the back's dark
+            // and only the belly came out pale.
+            var facing = Math.Clamp((mesh.Normals[v].Z - FrontFacing) / (1f - FrontFacing), 0f, 1f);
+            var ventral =
+                Trunk(bone, armCrowns) && MathF.Abs(mesh.Positions[v].X / h) < pec.X + pecRadii.X
+                    ? Fall(1f - facing, 0.4f)
+                    : 0f;
             colours[v] = Rgba.FromLinear(
                 c.ToVector()
+                    * Vector3.Lerp(Vector3.One, paler, ventral)
                     * Vector3.Lerp(Vector3.One, sag > 0f ? SallowBack : BackShade, hide)
                     * (1f + raised * MathF.Max(form, 0f))
                     * Vector3.Lerp(Vector3.One, sag > 0f ? Livid : Bruised, MathF.Max(-form, 0f)),
@@ -111,11 +126,10 @@ internal static class MuscleShade
             colours = Blurred(mesh, colours);
         foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot].Distinct())
         {
-            // The trunk's own skin, not an arm hanging in front of it.
             if (
                 mesh.Uvs[v] != SkinTint
                 || mesh.Normals[v].Z < 0.25f
-                || mesh.Skin!.StrongestBone(v) is not (Hips or Spine or Chest)
+                || !Trunk(mesh.Skin!.StrongestBone(v), armCrowns)
             )
                 continue;
             var c = colours[v];
@@ -126,8 +140,10 @@ internal static class MuscleShade
             // A pectoral: its lower edge in shadow, its swell lit.
             var e = new Vector2((x - pec.X) / pecRadii.X, (p.Y - pec.Y) / pecRadii.Y);
             var reach = e.Length();
+            // A brute's deeper and wider, the slab's underside in its own shadow: at a walker's
+            // its chest ran into its belly in one pale pane at the fight's range.
             if (p.Y < pec.Y + 0.02f)
-                dark = MathF.Max(dark, Band(reach - 1f, 0.28f));
+                dark = MathF.Max(dark, Band(reach - 1f, 0.28f + 0.14f * armCrowns));
             // A sagging breast keeps only a little of the swell's light: its few big corners
             // lit half again as bright as the skin round them, and the chest came out a pale pane.
             light = MathF.Max(light, Fall(reach, 0.75f) * (1f - 0.8f * sag));
@@ -145,7 +161,8 @@ internal static class MuscleShade
                 // little light they sank with the belly into one dark pane under the chest.
                 light = MathF.Max(light, (1f - groove) * abs * fade);
             }
-            var shade = (1f - 0.7f * dark) * (1f + 0.6f * light * (1f - dark));
+            var shade =
+                (1f - (0.7f + 0.15f * armCrowns) * dark) * (1f + 0.6f * light * (1f - dark));
             var painted = c.ToVector() * shade;
             // A brute's belly under its pectorals, fading out up them: its hide there is
             // darkened over and over, by its crease bruise, the grooves of its wall and the
@@ -163,6 +180,15 @@ internal static class MuscleShade
         }
         return Unfanned(mesh with { Colours = colours });
     }
+
+    // The trunk's own skin, not an arm hanging in front of it; a brute's pectorals are heaped
+    // on its shoulders' bones, and count with it.
+    private static bool Trunk(int bone, float brawn) =>
+        bone is Hips or Spine or Chest || (brawn > 0f && bone is LeftShoulder or RightShoulder);
+
+    // How far round towards the flank the front's hide reaches, as the way a corner faces:
+    // carried round to where the flank turns side on, the trunk lit as one pale barrel.
+    private const float FrontFacing = 0.4f;
 
     // How much darker a hanging gut's paint is where it faces straight down.
     private const float UnderShade = 0.6f;

@@ -95,6 +95,13 @@ public sealed record Mutation
     public Rgba? FaceSkin { get; init; }
 
     /// <summary>
+    /// The hide of its bare chest and belly where they face the player, paler than its flanks'
+    /// and back: in its back's one dark grey the torso met the player as a navy sack between the
+    /// arms, its muscles lost in it. Null keeps the body's.
+    /// </summary>
+    public Rgba? Front { get; init; }
+
+    /// <summary>
     /// The crown's and brow's own hide, duskier than the pale face under them: where the key
     /// strikes the top of the skull, the face's pale lights as glare. Null keeps the face's.
     /// </summary>

@@ -530,8 +530,10 @@ public static class Zombies
                 // Long, as the walk thrusts it out ahead and down: on a short one the skull sat
                 // down in the hump with no throat under it. At 1.42 the skull was still a fist
                 // on the hulk and the hump's shoulders stood level with its jaw, and at 1.54 its
-                // snarl was still a few pixels between the shoulder spikes at the fight's range.
-                HeadSize = 1.66f,
+                // snarl was still a few pixels between the shoulder spikes at the fight's range;
+                // at 1.66, stood back from the player, it covered the chest under it and met the
+                // player as a skull carried on a hump.
+                HeadSize = 1.6f,
                 NeckLength = 2.2f,
                 // Bowed over enough to hang its head ahead of its shoulders, but no further: at
                 // ten degrees more the walk brought the skull down in front of the hump and the
@@ -567,6 +569,9 @@ public static class Zombies
                 // up over the slate. A step brighter again, so the face is the brightest thing on
                 // it after the embers: at the slate's own light the snarl went grey at ten metres.
                 FaceSkin = Rgba.Hex("#D4D6CE"),
+                // Its chest and belly a pale grey, the dead hide stretched over the muscle, that the
+                // dusk lights lilac: a shade cooler it lit periwinkle, a shade greener sea grey.
+                Front = Rgba.Hex("#76726A"),
                 // Its crown and brow a dusky flesh, between the face and the hide: in the face's
                 // pale the key lit the top of the skull near white, a cap of glare over the snarl.
                 Crown = Rgba.Hex("#8C8284"),
