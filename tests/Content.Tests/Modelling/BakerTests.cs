@@ -390,6 +390,53 @@ public class BakerTests
         );
     }
 
+    [Theory]
+    // A broad swell keeps the normal read across its reach, which follows its round and not
+    // the lumps on it; a limb that curves away within the reach keeps the bake's smoothing.
+    [InlineData(0.4f, true)]
+    [InlineData(0.03f, false)]
+    public void A_normal_read_across_a_reach_follows_a_broad_swells_round_and_leaves_a_limbs_be(
+        float radius,
+        bool kept
+    )
+    {
+        var centre = new Vector3(0, radius, 0);
+        var lumpy = Shape.Sphere(centre, radius).Displace(new Noise(5, 0.03f, 0.001f));
+        var settings = new BakeSettings { Smoothing = 3 };
+        MeshData Baked(Material material)
+        {
+            var shape = lumpy.Paint(material);
+            return Baker.Bake(
+                shape,
+                Simplifier.Simplify(SurfaceNets.Mesh(shape, 0.01f), 600),
+                settings
+            );
+        }
+        var plain = Baked(Grey);
+        var read = Baked(Grey with { NormalReach = 0.05f });
+
+        float Off(MeshData mesh, int v) =>
+            MathF.Acos(
+                Math.Clamp(
+                    Vector3.Dot(mesh.Normals[v], Vector3.Normalize(mesh.Positions[v] - centre)),
+                    -1f,
+                    1f
+                )
+            )
+            * 180f
+            / MathF.PI;
+        var offRead = Enumerable.Range(0, read.VertexCount).Select(v => Off(read, v)).Order();
+        var offPlain = Enumerable.Range(0, plain.VertexCount).Select(v => Off(plain, v)).Order();
+        var (readWorst, plainWorst) = (
+            offRead.ElementAt(read.VertexCount * 9 / 10),
+            offPlain.ElementAt(plain.VertexCount * 9 / 10)
+        );
+        if (kept)
+            Assert.True(readWorst < plainWorst * 0.6f, $"read {readWorst}, smoothed {plainWorst}");
+        else
+            Assert.Equal(plainWorst, readWorst, 0.5f);
+    }
+
     [Fact]
     public void Smoothing_spreads_the_dark_of_a_crease_but_keeps_it_and_the_paint()
     {

@@ -98,6 +98,8 @@ public static class BodyMaterials
                 // the sockets lit as pale as the cheeks and the glow sat on a blank mask.
                 HollowAmount = kind.Mutation.Sag > 0f ? 0.85f : 0.6f,
                 Gloss = 0.22f,
+                // The face's features are finer than the hide's reach.
+                NormalReach = 0f,
                 Stains = FaceFade.Of(kind),
             }
         : kind.Living || kind.Mutation is not null ? SkinOf(kind)
@@ -131,6 +133,9 @@ public static class BodyMaterials
     /// <summary>`skin` sunk towards black, which a walker's hollows and furrows take on.</summary>
     private static Rgba Darkened(Rgba skin, float share) =>
         Rgba.FromLinear(skin.ToVector() * share);
+
+    // How far a hanging gut's hide reads its normal across, in metres.
+    private const float HideReach = 0.05f;
 
     private static readonly Rgba Bruise = Rgba.Hex("#3A3044");
 
@@ -190,6 +195,9 @@ public static class BodyMaterials
             // the further, across the whole of its great curve: at a coat's reach its chest
             // and belly still lit as facets a hand across.
             Drape = hanging ? 7 : 3,
+            // A hanging gut's normal read across the breadth of a hand and kept so: smoothed along
+            // its long triangles, its chest and belly lit as facets however far it was spread.
+            NormalReach = hanging ? HideReach : 0f,
             Shadows = GutShade.Of(kind),
             Stains = GutShade.TonesOf(
                 kind,

@@ -26,6 +26,8 @@ public static class Baker
         var shades = new float[count];
         var drawn = new Vector3[count];
         var buried = new bool[count];
+        var across = new Vector3[count];
+        var kept = new float[count];
         var reach = settings.OcclusionReach;
         // Each vertex reads the field a dozen times, and the whole model's field is hundreds of
         // parts where the few near a vertex decide every read.
@@ -41,6 +43,9 @@ public static class Baker
                 {
                     var position = positions[v];
                     var material = materials[v];
+                    // Light and shade are read, and smoothed, along the field's normal where the
+                    // vertex is, even for a surface shaded with its reach's, which takes over
+                    // only once they are done.
                     var normal = NormalOf(local, position, material);
                     var off = local.Distance(position);
                     buried[v] = off < -Buried;
@@ -49,6 +54,8 @@ public static class Baker
                     // everything reads as shade.
                     var onSurface = MathF.Abs(off) < reach ? position - normal * off : position;
                     normals[v] = normal;
+                    if (material.NormalReach > 0f)
+                        (across[v], kept[v]) = Across(local, position, material.NormalReach);
                     uvs[v] = settings.TintCoordinates
                         ? TintCoordinates(material.Tint)
                         : BoxProjection(position, normal, settings.UvScale);
@@ -95,6 +102,9 @@ public static class Baker
         // again along them pulled each corner of a face towards whatever lay an edge away: the
         // brow's, a socket's or the hairline's slope, so a smooth forehead lit in panes.
         var read = (Vector3[])normals.Clone();
+        for (var v = 0; v < count; v++)
+            if (materials[v].NormalReach > 0f)
+                read[v] = across[v];
         if (settings.Smoothing > 0)
         {
             var held = Held(positions, joins ?? []);
@@ -126,7 +136,7 @@ public static class Baker
             for (var v = 0; v < count; v++)
                 lights[v] *= drawn[v];
         }
-        KeepRead(positions, [.. materials.Select(m => m.Rounded)], normals, read, joins ?? []);
+        KeepRead(positions, materials, kept, normals, read, joins ?? []);
         for (var v = 0; v < count; v++)
             colours[v] = Rgba.FromLinear(
                 albedos[v] * lights[v],
@@ -163,9 +173,58 @@ public static class Baker
     // still disagreed by a dozen degrees with the slope a few centimetres round them.
     private const float RoundedGradientStep = 0.012f;
 
-    /// <summary>The field's normal as a surface of this material is shaded with.</summary>
+    /// <summary>
+    /// The field's normal where a surface of this material is, as it is lit and shaded with
+    /// unless its material reads it <see cref="Across"/> its reach.
+    /// </summary>
     public static Vector3 NormalOf(Shape field, Vector3 position, Material material) =>
         field.Gradient(position, material.Rounded > 0f ? RoundedGradientStep : 1e-4f);
+
+    /// <summary>
+    /// The field's normal read across a disc of the surface `reach` in radius, not by a wider
+    /// step: a wider step still reads the field at six points, and each corner of a long
+    /// triangle took whichever lumps lay under them. `Kept` is how far the normal is kept as
+    /// read rather than smoothed along the mesh: all of it on a broad mass, none on a limb that
+    /// curves away within the disc: kept there, a fat forearm's form shade, read from its
+    /// normals, lit a strip down its crown.
+    /// </summary>
+    internal static (Vector3 Normal, float Kept) Across(Shape field, Vector3 position, float reach)
+    {
+        var normal = field.Gradient(position, RoundedGradientStep);
+        var side = Vector3.Normalize(
+            Vector3.Cross(normal, MathF.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX)
+        );
+        var up = Vector3.Cross(normal, side);
+        var sum = normal;
+        var read = 1;
+        foreach (var (ring, count) in ReachRings)
+            for (var i = 0; i < count; i++, read++)
+            {
+                var angle = (i + ring) * MathF.Tau / count;
+                var at =
+                    position + (side * MathF.Cos(angle) + up * MathF.Sin(angle)) * (reach * ring);
+                sum += field.Gradient(at, RoundedGradientStep);
+            }
+        // The reads agree on a broad swell and spread apart round a tight one.
+        var agreement = sum.Length() / read;
+        var kept = Math.Clamp(
+            (agreement - LimbAgreement) / (BroadAgreement - LimbAgreement),
+            0f,
+            1f
+        );
+        return (
+            sum.LengthSquared() > 1e-12f ? Vector3.Normalize(sum) : normal,
+            kept * kept * (3f - 2f * kept)
+        );
+    }
+
+    // How well a disc's reads agree round a limb, whose normal is smoothed along the mesh, and
+    // over a broad mass, whose read normal is kept.
+    private const float LimbAgreement = 0.95f;
+    private const float BroadAgreement = 0.985f;
+
+    // The rings a reach's disc is read on, as shares of the reach, and the points round each.
+    private static readonly (float Share, int Count)[] ReachRings = [(0.5f, 6), (1f, 10)];
 
     /// <summary>Whether a point lies inside one of a model's finely meshed balls.</summary>
     internal static bool InFine(Vector3 position, IReadOnlyList<PartJoin> joins) =>
@@ -219,12 +278,14 @@ public static class Baker
 
     /// <summary>
     /// Inside a finely meshed ball (a head), a rounded material keeps its share of the normal as
-    /// read. The coarse rest keeps its smoothing: a boss's hide, read the same way, still lit in
-    /// facets over the lumps between its long triangles.
+    /// read; the coarse rest keeps its smoothing, as read across a couple of cells a boss's hide
+    /// still lit in facets over the lumps between its long triangles. A material read across
+    /// its own reach keeps the share `kept` says, anywhere.
     /// </summary>
     internal static void KeepRead(
         Vector3[] positions,
-        float[] rounded,
+        Material[] materials,
+        float[] kept,
         Vector3[] normals,
         Vector3[] read,
         IReadOnlyList<PartJoin> joins
@@ -232,11 +293,12 @@ public static class Baker
     {
         for (var v = 0; v < positions.Length; v++)
         {
-            if (rounded[v] <= 0f || !InFine(positions[v], joins))
+            var share = MathF.Max(kept[v], InFine(positions[v], joins) ? materials[v].Rounded : 0f);
+            if (share <= 0f)
                 continue;
-            var kept = Vector3.Lerp(normals[v], read[v], rounded[v]);
-            if (kept.LengthSquared() > 1e-12f)
-                normals[v] = Vector3.Normalize(kept);
+            var held = Vector3.Lerp(normals[v], read[v], share);
+            if (held.LengthSquared() > 1e-12f)
+                normals[v] = Vector3.Normalize(held);
         }
     }
 

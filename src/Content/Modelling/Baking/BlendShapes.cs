@@ -25,8 +25,8 @@ public static class BlendShapes
     {
         var deltas = new Vector3[mesh.VertexCount];
         var normalDeltas = new Vector3[mesh.VertexCount];
-        var rounded = new float[mesh.VertexCount];
-        var drapes = new int[mesh.VertexCount];
+        var materials = new Material[mesh.VertexCount];
+        var kept = new float[mesh.VertexCount];
         var whole = target.Shape;
         var tiles = FieldTiles.Of(mesh.Positions, Tile);
         Parallel.For(
@@ -55,10 +55,11 @@ public static class BlendShapes
                     var share = target.ShareAt(start.Y);
                     deltas[v] = (end - start) * share;
                     field.Sample(end, out var material);
-                    normalDeltas[v] =
-                        (Baker.NormalOf(field, end, material) - mesh.Normals[v]) * share;
-                    rounded[v] = material.Rounded;
-                    drapes[v] = material.Drape;
+                    var normal = Baker.NormalOf(field, end, material);
+                    if (material.NormalReach > 0f)
+                        (normal, kept[v]) = Baker.Across(field, end, material.NormalReach);
+                    normalDeltas[v] = (normal - mesh.Normals[v]) * share;
+                    materials[v] = material;
                 }
             }
         );
@@ -73,7 +74,7 @@ public static class BlendShapes
                 var field = normalDeltas[v] + mesh.Normals[v];
                 var weight = SurfaceNormals.WeightAt(
                     mesh.Positions[v],
-                    surfaceNormals * (1f - rounded[v]),
+                    surfaceNormals * (1f - materials[v].Rounded),
                     joins ?? []
                 );
                 normalDeltas[v] = SurfaceNormals.Lean(field, surface[v], weight) - mesh.Normals[v];
@@ -89,9 +90,9 @@ public static class BlendShapes
                 [.. mesh.Submeshes.SelectMany(part => part)],
                 normals,
                 smoothing,
-                drapes
+                [.. materials.Select(material => material.Drape)]
             );
-            Baker.KeepRead(mesh.Positions, rounded, normals, read, joins ?? []);
+            Baker.KeepRead(mesh.Positions, materials, kept, normals, read, joins ?? []);
             for (var v = 0; v < normals.Length; v++)
                 normalDeltas[v] = normals[v] - mesh.Normals[v];
         }

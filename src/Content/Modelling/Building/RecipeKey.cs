@@ -73,6 +73,7 @@ public sealed class RecipeKey
             .Add(material.HollowsBeneath)
             .Add(material.Occlusion)
             .Add(material.Rounded)
+            .Add(material.NormalReach)
             .Add(material.Drape)
             .Add((int)material.Tint);
 

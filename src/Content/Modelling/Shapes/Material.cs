@@ -113,6 +113,16 @@ public sealed record Material(string Name, Rgba Colour)
     public float Rounded { get; init; }
 
     /// <summary>
+    /// For a broad smooth mass over few long triangles (a hanging gut): how far, in metres, its
+    /// normal is read across the field, and that normal is then kept as read wherever the
+    /// surface is that broad, not averaged along the mesh. Averaged along it, each corner took
+    /// the slope of whatever lay an edge away, near on one side and half a gut off on the other,
+    /// so neighbours disagreed and the swell lit in facets; read at a point, it took every lump
+    /// finer than its triangles.
+    /// </summary>
+    public float NormalReach { get; init; }
+
+    /// <summary>
     /// Passes more that smooth a hanging cloth's normals and shade across its gentle bends, as
     /// far as a crease sharper than `Baker.CreaseAngle`: a coat's or a shirt's long triangles
     /// met at their corners in panes of light, where the folds, hems and layers' steps keep
