@@ -631,7 +631,7 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             for (var step = 0; step < 80 && shape.Distance(at) > 0.001f; step++)
                 at -= Vector3.UnitZ * MathF.Max(shape.Distance(at), 0.001f);
             shape.Sample(at, out var material);
-            if (material == BodyMaterials.Socket)
+            if (material == BodyMaterials.Navel)
                 navel.Add(at);
         }
 

@@ -281,6 +281,13 @@ public static class BodyMaterials
     public static Material Socket { get; } =
         new("socket", Rgba.Hex("#30232A")) { Tint = Tint.Skin, Rounded = 0.85f };
 
+    /// <summary>
+    /// A hanging gut's navel, sunk in the fat's own dark: in a socket's plum, the dark slit read
+    /// as a wound on the sallow hide.
+    /// </summary>
+    public static Material Navel { get; } =
+        new("navel", Rgba.Hex("#2A2824")) { Tint = Tint.Skin, Rounded = 0.85f };
+
     /// <summary>A boss's lids, black under its jutting brow.</summary>
     public static Material Brow { get; } = new("brow", Rgba.Hex("#2A2622"));
 

@@ -86,7 +86,7 @@ public static class BodySculptor
         if (sag > 0f)
             body = body.Print(
                 Shape.Ellipsoid(Trunk.Navel(rig, sag), NavelSize * sag),
-                BodyMaterials.Socket
+                BodyMaterials.Navel
             );
         // A walker's neck takes its face's paler paint down to where it turns into the chest,
         // under the collar: stopped at the jaw, the face sat as a pale mask on a greener neck.

@@ -1255,9 +1255,16 @@ internal static class Finish
             // Flesh, never the rags it may grow through: coloured from a cloth corner, a
             // feeler out of the gut hung down the trousers as a strip of them.
             var nearest = NearestSkin(mesh, root);
-            var skin = mesh.Colours[nearest];
+            // Its root its own dark flesh, lit as the skin it grows from is: in that skin's
+            // colour, a feeler out of the raw pink round a tumour took the pink and stood out
+            // from the gut no more than a fold of it.
+            var under = mesh.Colours[nearest];
+            var skin = Rgba.FromLinear(
+                Vector3.Lerp(under.ToVector() * 0.55f, FeelerRoot, 0.5f),
+                under.A / 255f
+            );
             // Carried out with the gut it grows from as that swells, or the gut swallows its root.
-            var under = mesh.BlendShape?.PositionDeltas[nearest] ?? Vector3.Zero;
+            var swell = mesh.BlendShape?.PositionDeltas[nearest] ?? Vector3.Zero;
             var tip = Rgba.FromLinear(
                 Vector3.Lerp(skin.ToVector() * 0.45f, mutation.Glow.ToVector() * 0.35f, 0.35f),
                 skin.A / 255f
@@ -1277,7 +1284,7 @@ internal static class Finish
                 colours[r] = Mix(skin, tip, along * along);
                 if (pinched)
                     colours[r] = Mix(colours[r], tip, 0.5f);
-                swells[r] = under + curled[r] - spine[r];
+                swells[r] = swell + curled[r] - spine[r];
                 binds[r] = ChainBind(rig, t, r);
             }
             trimmings.Tube(spine, radii, TentacleSides, colours, binds, swells, mesh.Uvs[nearest]);
@@ -1363,6 +1370,10 @@ internal static class Finish
             ? Vector3.Normalize(sum)
             : mesh.Normals[Nearest(mesh, point)];
     }
+
+    // A feeler's own dark flesh at its root, a bruised mauve: redder, the feelers read as
+    // streaks of blood down the gut.
+    private static readonly Vector3 FeelerRoot = Rgba.Hex("#34262E").ToVector();
 
     private static Rgba Mix(Rgba a, Rgba b, float t) =>
         Rgba.FromLinear(

@@ -40,9 +40,24 @@ internal static class GutShade
                     )
                     .Scaled(height)
             ),
-            // Under the breasts, over the top of the gut: held inside the chest's width, or the
-            // arms hanging beside it took the dark down their inner sides.
-            Under(chest.Lowest, new(0.24f, 0.06f, 0.22f), kind.Seed + 31).Scaled(height),
+            // Under each breast, over the top of the gut, and down the cleft between them: one
+            // dark across both, the chest sat on the gut as a single plate. Held inside the
+            // chest's width, or the arms hanging beside it took the dark down their inner sides.
+            .. new[] { 1f, -1f }.Select(side =>
+                Under(
+                        chest.Lowest + new Vector3(side * Breast * kind.Build.Girth, 0.01f, 0f),
+                        new(0.13f, 0.06f, 0.22f),
+                        kind.Seed + 31 + (int)side
+                    )
+                    .Scaled(height)
+            ),
+            new Stain(
+                chest.Lowest + new Vector3(0f, 0.09f, 0.02f),
+                new(0.022f, 0.08f, 0.16f),
+                Dark,
+                0.03f,
+                new Noise(kind.Seed + 33, 0.05f, 0.008f)
+            ).Scaled(height),
             // Under the apron, down the fronts of the thighs it hangs over.
             Under(apron.Lowest, new(0.3f, 0.08f, 0.32f), kind.Seed + 37).Scaled(height),
         ];
@@ -105,6 +120,9 @@ internal static class GutShade
             0.05f,
             new Noise(seed, 0.05f, 0.012f)
         );
+
+    // How far out from the middle each breast hangs, of the body's girth, at unit height.
+    private const float Breast = 0.1f;
 
     // What the light under a fold is multiplied by: warm, as the shade under flesh is.
     private static readonly Rgba Dark = Rgba.Hex("#6A5058");
