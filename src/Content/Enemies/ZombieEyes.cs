@@ -44,6 +44,13 @@ public static class ZombieEyes
     private const float HaloWidth = 0.085f;
     private const float Ahead = 0.016f;
 
+    /// <summary>
+    /// A walker's halo is narrower round its smaller eye, so the socket's dark still rings it at
+    /// fighting range: as wide as a boss's, the nearest walker's pair of halos filled both
+    /// sockets and it stared out of two gold discs.
+    /// </summary>
+    private const float WalkerHalo = 0.6f;
+
     /// <summary>None for a living body, whose eyes do not glow.</summary>
     public static EyesEmission? Add(SceneObject root, BodyModel model)
     {
@@ -79,7 +86,12 @@ public static class ZombieEyes
     private static Mesh Halos(BodyModel model)
     {
         var rig = model.Rig;
-        var size = HaloWidth * rig.Build.HeadSize / 1.2f * rig.Build.Height;
+        var size =
+            HaloWidth
+            * (model.Kind.Walker ? WalkerHalo : 1f)
+            * rig.Build.HeadSize
+            / 1.2f
+            * rig.Build.Height;
         var builder = new MeshBuilder();
         foreach (var side in GlowingEyes.Sides(model.Kind))
         {

@@ -30,12 +30,22 @@ internal static class GlowingEyes
     private const float Radius = 0.0112f;
 
     /// <summary>
+    /// A walker's eye is smaller and sits further back in the socket, so the dark rings it under
+    /// the brow: at a boss's size the nearest walker stared out of two flat yellow discs that
+    /// filled its sockets and its face had no shade round them.
+    /// </summary>
+    private const float WalkerRadius = 0.0082f;
+    private const float WalkerSink = 0.004f;
+
+    /// <summary>
     /// The left eye's centre and radius on a kind's skull: a boss's come forward and swell with
     /// its jutting brow and lids, or sunk behind them its glare and the halo over it were lost
     /// in the ridge's shade and the brute's face stared out of two dark slits.
     /// </summary>
     private static (Vector3 Centre, float Radius) EyeOf(BodyKind kind)
     {
+        if (kind.Walker)
+            return (Centre - new Vector3(0f, 0f, WalkerSink), WalkerRadius);
         var brute = kind.Mutation?.Brute ?? 0f;
         return (Centre + new Vector3(0f, 0f, 0.011f * brute), Radius * (1f + 0.25f * brute));
     }
