@@ -66,7 +66,7 @@ public static class BodyMaterials
             Hollows = walker ? Darkened(kind.Skin, 0.36f) : null,
             HollowAmount = walker ? 0.85f : 0f,
             Stains = SkinStains.Of(kind),
-            Shadows = walker ? NeckShade.Of(kind) : [],
+            Shadows = walker ? FaceShade.Of(kind) : [],
             // Every face is looked at from a step away, where even a share of the mesh's own
             // slope lit its cheeks' few long triangles as panes; so is a boss's chest, whose broad
             // triangles came out as pale facets over the shoulders.
@@ -109,12 +109,13 @@ public static class BodyMaterials
     /// A walker's face paler and greyer than its body, bruised only where it is deepest: its
     /// carved sockets, nose, mouth and cheek dishes crowd one another, so at the body's hollows
     /// the whole face took their shade, and pushed as rich as the arms it read as a small dark
-    /// green mask at fighting range, where the face is what the player looks at first.
+    /// green mask at fighting range, where the face is what the player looks at first. Held greyer
+    /// than the body's: as rich, the key lit the whole paler face one flat lime.
     /// </summary>
     private static Material WalkerFace(BodyKind kind) =>
         SkinOf(kind) with
         {
-            Colour = UnderDusk(Lightened(kind.Skin, 0.3f), richness: 1.15f, brightest: 0.95f),
+            Colour = UnderDusk(Lightened(kind.Skin, 0.22f), richness: 0.85f, brightest: 0.95f),
             MottleAmount = 0.16f,
             Hollows = Darkened(kind.Skin, 0.5f),
             HollowAmount = 0.5f,

@@ -107,6 +107,8 @@ public static class BodySculptor
                     ),
                 BodyMaterials.FaceOf(kind)
             );
+        if (kind.Walker)
+            body = body.SmoothUnion(Trunk.Tendons(rig).Paint(BodyMaterials.FaceOf(kind)), 0.012f);
         if (!kind.Living)
             body = Wounds(rig, kind, body);
         if (swelling > 0f && b.Belly > 0f)

@@ -302,6 +302,25 @@ internal static class Trunk
         );
     }
 
+    /// <summary>
+    /// The cords down either side of a starved throat, from behind the ear to the notch over the
+    /// breastbone: a plain round neck under the jaw read as no neck at all between the chin and
+    /// the collar, where the cords' lit edges and the dip between them give it its length.
+    /// </summary>
+    public static Shape Tendons(BodyRig rig)
+    {
+        var neckY = rig.HeadOf(Neck).Y;
+        var top = rig.TailOf(Neck).Y;
+        var g = MathF.Sqrt(rig.Build.Girth);
+        return Shape
+            .Capsule(
+                new(0.038f * g, top - 0.004f, -0.004f),
+                new(0.013f * g, neckY - 0.03f, 0.052f * g),
+                0.0105f * g
+            )
+            .Mirror();
+    }
+
     /// <summary>How thick the neck stands at its root, at unit height.</summary>
     public static float NeckRadius(Physique build) => (0.062f + 0.02f * build.Muscle) * build.Girth;
 

@@ -1,0 +1,69 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Cordon.Content.Modelling;
+using static Cordon.Content.Characters.RigBones;
+
+namespace Cordon.Content.Characters;
+
+/// <summary>
+/// The shade laid on a walker's face and throat over the skin's light, where the face turns away
+/// under its bones: lit as it came, the whole face was one flat pale green at fighting range, the
+/// sockets two holes in it and the throat running up into the jaw in one pane, so the head read
+/// as a mask sat straight down on the collar.
+/// </summary>
+internal static class FaceShade
+{
+    /// <summary>
+    /// One array a kind, whoever asks: a material compares its shadows as the same array, and the
+    /// body's skin and the face's, made apart, must stay one material.
+    /// </summary>
+    public static Stain[] Of(BodyKind kind) => Made.GetOrAdd(kind, Make);
+
+    private static readonly ConcurrentDictionary<BodyKind, Stain[]> Made = new();
+
+    private static Stain[] Make(BodyKind kind)
+    {
+        var rig = new BodyRig(kind.Build with { Height = 1f });
+        var head = kind.Build.HeadSize;
+        var h = HeadFrame.Of(rig);
+        Stain Blot(Vector3 centre, Vector3 radii, Rgba colour, float fade, int seed) =>
+            new Stain(
+                centre,
+                h.Of(radii),
+                colour,
+                h.Of(fade),
+                new Noise(kind.Seed + seed, h.Of(0.03f), h.Of(0.004f))
+            ).Scaled(kind.Build.Height);
+        // Under the chin and in front of the neck's top, no wider than the jaw: out to the sides
+        // it took the dark round behind the ears.
+        var under = rig.TailOf(Neck) + new Vector3(0f, -0.045f, 0.04f) * head;
+        Stain[] Pair(Vector3 centre, Vector3 radii, Rgba colour, float fade, int seed) =>
+            [
+                Blot(h.At(centre.X, centre.Y, centre.Z), radii, colour, fade, seed),
+                Blot(h.At(-centre.X, centre.Y, centre.Z), radii, colour, fade, seed),
+            ];
+        return
+        [
+            new Stain(
+                under,
+                new Vector3(0.05f, 0.045f, 0.045f) * head,
+                Throat,
+                0.035f,
+                new Noise(kind.Seed + 41, 0.04f, 0.006f)
+            ).Scaled(kind.Build.Height),
+            // The jaw's underside, turned from the key down onto the throat.
+            Blot(h.At(0f, -0.012f, 0.06f), new(0.06f, 0.022f, 0.055f), Throat, 0.03f, 42),
+            // The dark round each socket under the brow, and the hollow under each cheekbone down
+            // to the jaw's corner, so the bone over it stands lit. Each reaches past the paint
+            // carved into the socket and the cheek's dish onto the skin round them, which took the
+            // key as brightly as the brow and left both as holes in one flat pale face.
+            .. Pair(new(0.045f, 0.106f, 0.11f), new(0.036f, 0.026f, 0.034f), Socket, 0.024f, 43),
+            .. Pair(new(0.074f, 0.052f, 0.09f), new(0.03f, 0.036f, 0.036f), Hollow, 0.03f, 44),
+        ];
+    }
+
+    // What the light is multiplied by in each shade: warm, as the shade under flesh is.
+    private static readonly Rgba Throat = Rgba.Hex("#463844");
+    private static readonly Rgba Socket = Rgba.Hex("#7A6470");
+    private static readonly Rgba Hollow = Rgba.Hex("#86747C");
+}
