@@ -65,5 +65,5 @@ internal static class FaceShade
     // What the light is multiplied by in each shade: warm, as the shade under flesh is.
     private static readonly Rgba Throat = Rgba.Hex("#463844");
     private static readonly Rgba Socket = Rgba.Hex("#7A6470");
-    private static readonly Rgba Hollow = Rgba.Hex("#86747C");
+    private static readonly Rgba Hollow = Rgba.Hex("#6E5C66");
 }
