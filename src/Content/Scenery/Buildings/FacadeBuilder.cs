@@ -382,12 +382,13 @@ public sealed class FacadeBuilder(
             wall * 0.9f
         );
         var glass = lit ? place.Palette.LitWindow.ToVector() : place.Palette.Glass.ToVector();
-        mesh.Quad(
-            SceneryLayer.Grain,
-            frame.At(left, bottom, -Recess),
-            frame.At(left, top, -Recess),
-            frame.At(right, top, -Recess),
-            frame.At(right, bottom, -Recess),
+        Pane(
+            frame,
+            left,
+            right,
+            bottom,
+            top,
+            -Recess,
             glass,
             cell: 2f,
             selfLight: lit ? 0.85f : 0.12f
@@ -405,17 +406,14 @@ public sealed class FacadeBuilder(
             0.06f,
             trim * 0.7f
         );
-        // Brick is dressed in stone round its openings, a deep sill and a tall head standing
-        // proud of the courses: dressed as thinly as a rendered front's, they sank into the
-        // bricks' pattern from across the road.
-        var stone = wallLayer == SceneryLayer.Courses;
+        var dress = wallLayer == SceneryLayer.Courses ? Dressing.Stone : Dressing.Plain;
         var (sill, sillSize) = frame.Box(
-            left - (stone ? 0.14f : 0.09f),
-            right + (stone ? 0.14f : 0.09f),
-            bottom - (stone ? 0.14f : 0.08f),
+            left - dress.SillReach,
+            right + dress.SillReach,
+            bottom - dress.SillDrop,
             bottom,
             -0.05f,
-            stone ? 0.15f : 0.09f
+            dress.SillOut
         );
         mesh.Box(sill, sillSize, trim, cell: 2f, bottom: true);
         // Rain off the sill has stained the front under it, towards one of its ends.
@@ -429,15 +427,82 @@ public sealed class FacadeBuilder(
             wall
         );
         var (lintel, lintelSize) = frame.Box(
-            left - (stone ? 0.16f : 0.12f),
-            right + (stone ? 0.16f : 0.12f),
+            left - dress.HeadReach,
+            right + dress.HeadReach,
             top,
-            top + (stone ? 0.3f : 0.18f),
+            top + dress.HeadRise,
             -0.02f,
-            stone ? 0.08f : 0.04f
+            dress.HeadOut
         );
-        mesh.Box(lintel, lintelSize, trim * (stone ? 0.92f : 0.8f), cell: 2f, bottom: stone);
+        mesh.Box(lintel, lintelSize, trim * dress.HeadShade, cell: 2f, bottom: dress.HeadUnderside);
     }
+
+    /// <summary>
+    /// How a window's sill and head stand round it: how far past the opening each reaches, how
+    /// tall it is, how far out of the wall it stands, and the head's shade against the trim.
+    /// </summary>
+    private readonly record struct Dressing(
+        float SillReach,
+        float SillDrop,
+        float SillOut,
+        float HeadReach,
+        float HeadRise,
+        float HeadOut,
+        float HeadShade,
+        bool HeadUnderside
+    )
+    {
+        /// <summary>A rendered front's: thin trim a little proud of the plaster.</summary>
+        public static readonly Dressing Plain = new(
+            0.09f,
+            0.08f,
+            0.09f,
+            0.12f,
+            0.18f,
+            0.04f,
+            0.8f,
+            false
+        );
+
+        /// <summary>
+        /// Brick's, in stone: a deep sill and a tall head standing well proud of the courses, whose
+        /// underside the street sees. Dressed as thinly as a rendered front's, they sank into the
+        /// bricks' pattern from across the road.
+        /// </summary>
+        public static readonly Dressing Stone = new(
+            0.14f,
+            0.14f,
+            0.15f,
+            0.16f,
+            0.3f,
+            0.08f,
+            0.92f,
+            true
+        );
+    }
+
+    /// <summary>A pane upright in the front, `w` out of the wall, facing the street.</summary>
+    private void Pane(
+        FacadeFrame frame,
+        float u0,
+        float u1,
+        float v0,
+        float v1,
+        float w,
+        Vector3 tint,
+        float cell = 1f,
+        float selfLight = 0f
+    ) =>
+        mesh.Quad(
+            SceneryLayer.Grain,
+            frame.At(u0, v0, w),
+            frame.At(u0, v1, w),
+            frame.At(u1, v1, w),
+            frame.At(u1, v0, w),
+            tint,
+            cell,
+            selfLight: selfLight
+        );
 
     /// <summary>A side of a recess, wound to face into the hole.</summary>
     private void Reveal(
@@ -546,13 +611,15 @@ public sealed class FacadeBuilder(
         var from = facade.GroundHeight + 0.12f;
         for (var k = 0; from + (k + 1) * Rise <= parapet; k++)
         {
-            var (along, back) = k % 2 == 0 ? (0.6f, 0.35f) : (0.35f, 0.6f);
+            // Stretchers along the front and headers by turns, a header a shade darker.
+            var stretcher = k % 2 == 0;
+            var (along, back) = stretcher ? (0.6f, 0.35f) : (0.35f, 0.6f);
             var v = from + k * Rise;
             var (centre, size) = frame.Box(-0.06f, along, v + 0.03f, v + Rise, -back, 0.06f);
             mesh.Box(
                 centre,
                 size,
-                stone * (k % 2 == 0 ? 1f : 0.92f),
+                stone * (stretcher ? 1f : 0.92f),
                 cell: 4f,
                 bottom: true,
                 top: false
@@ -604,14 +671,7 @@ public sealed class FacadeBuilder(
             frame.At(d1, H, -D),
             dark * 0.7f
         );
-        mesh.Quad(
-            SceneryLayer.Grain,
-            frame.At(d0, 0, -D),
-            frame.At(d0, H, -D),
-            frame.At(d1, H, -D),
-            frame.At(d1, 0, -D),
-            new Vector3(0.02f)
-        );
+        Pane(frame, d0, d1, 0, H, -D, new Vector3(0.02f));
         // The frame: two jambs and a head, standing a little proud of the wall.
         var edge = trim * 0.55f;
         mesh.Bar(
@@ -708,37 +768,11 @@ public sealed class FacadeBuilder(
                     Strength: 2.6f
                 )
             );
-            mesh.Quad(
-                SceneryLayer.Grain,
-                frame.At(u0, Low, -Recess),
-                frame.At(u0, ceiling, -Recess),
-                frame.At(u1, ceiling, -Recess),
-                frame.At(u1, Low, -Recess),
-                lit * 0.8f,
-                cell: 2f,
-                selfLight: 0.4f
-            );
-            mesh.Quad(
-                SceneryLayer.Grain,
-                frame.At(u0, ceiling, -Recess),
-                frame.At(u0, high, -Recess),
-                frame.At(u1, high, -Recess),
-                frame.At(u1, ceiling, -Recess),
-                lit * 1.35f,
-                cell: 2f,
-                selfLight: 0.6f
-            );
+            Pane(frame, u0, u1, Low, ceiling, -Recess, lit * 0.8f, cell: 2f, selfLight: 0.4f);
+            Pane(frame, u0, u1, ceiling, high, -Recess, lit * 1.35f, cell: 2f, selfLight: 0.6f);
             // Inside: a dark counter below, shelves of goods, and the window's middle post.
             var counter = Low + (high - Low) * 0.3f;
-            mesh.Quad(
-                SceneryLayer.Grain,
-                frame.At(u0, Low, -Recess + 0.03f),
-                frame.At(u0, counter, -Recess + 0.03f),
-                frame.At(u1, counter, -Recess + 0.03f),
-                frame.At(u1, Low, -Recess + 0.03f),
-                metal * 0.6f,
-                cell: 2f
-            );
+            Pane(frame, u0, u1, Low, counter, -Recess + 0.03f, metal * 0.6f, cell: 2f);
             // Shelves of goods from the counter up, packets in the place's loud colours, some
             // shelves picked bare: with none lower than the awning's shade, the window read as a
             // brown board under one strip of colour.
@@ -764,12 +798,13 @@ public sealed class FacadeBuilder(
                     // Packets stand shoulder to shoulder above the eye, so only their fronts
                     // are laid: their sides showed in the gaps alone and their tops never, at
                     // four times the triangles.
-                    mesh.Quad(
-                        SceneryLayer.Grain,
-                        frame.At(u, shelf + 0.04f, -Recess + 0.2f),
-                        frame.At(u, shelf + 0.04f + tall, -Recess + 0.2f),
-                        frame.At(u + 0.24f, shelf + 0.04f + tall, -Recess + 0.2f),
-                        frame.At(u + 0.24f, shelf + 0.04f, -Recess + 0.2f),
+                    Pane(
+                        frame,
+                        u,
+                        u + 0.24f,
+                        shelf + 0.04f,
+                        shelf + 0.04f + tall,
+                        -Recess + 0.2f,
                         accents[(int)(pick % (uint)accents.Length)].ToVector() * 0.9f,
                         cell: 5f,
                         selfLight: 0.3f
@@ -841,29 +876,13 @@ public sealed class FacadeBuilder(
             var v1 = Low + (top - Low) * (s + 1) / Slats;
             // Every other one a shade darker, so the ribs read at a distance.
             var shade = s % 2 == 0 ? 1.15f : 0.85f;
-            mesh.Quad(
-                SceneryLayer.Grain,
-                frame.At(u0, v0, -Recess),
-                frame.At(u0, v1, -Recess),
-                frame.At(u1, v1, -Recess),
-                frame.At(u1, v0, -Recess),
-                metal * 2.2f * shade,
-                cell: 2f
-            );
+            Pane(frame, u0, u1, v0, v1, -Recess, metal * 2.2f * shade, cell: 2f);
             if (s == 0)
                 continue;
             // The joint between two slats, a dark groove under the lip of the one above: a
             // bright line there was lost between the lit slats at the fight's range.
-            const float W = -Recess + 0.02f;
-            mesh.Quad(
-                SceneryLayer.Grain,
-                frame.At(u0, v0 - 0.035f, W),
-                frame.At(u0, v0 + 0.02f, W),
-                frame.At(u1, v0 + 0.02f, W),
-                frame.At(u1, v0 - 0.035f, W),
-                metal * 0.7f,
-                cell: 10f
-            );
+            const float Groove = -Recess + 0.02f;
+            Pane(frame, u0, u1, v0 - 0.035f, v0 + 0.02f, Groove, metal * 0.7f, cell: 10f);
         }
         Block(u0, u0 + Rail, Low, top, -Recess + Rail, metal * 1.3f);
         Block(u1 - Rail, u1, Low, top, -Recess + Rail, metal * 1.3f);
@@ -955,15 +974,7 @@ public sealed class FacadeBuilder(
                 tint,
                 cell: 2f
             );
-            mesh.Quad(
-                SceneryLayer.Grain,
-                frame.At(a, v - Drop - 0.25f, Reach),
-                frame.At(a, v - Drop, Reach),
-                frame.At(b, v - Drop, Reach),
-                frame.At(b, v - Drop - 0.25f, Reach),
-                tint * 0.9f,
-                cell: 2f
-            );
+            Pane(frame, a, b, v - Drop - 0.25f, v - Drop, Reach, tint * 0.9f, cell: 2f);
         }
         mesh.Quad(
             SceneryLayer.Grain,
@@ -1015,28 +1026,7 @@ public sealed class FacadeBuilder(
             mesh.Bar(frame.At(u, floor, Depth), frame.At(u, rail, Depth), 0.035f, metal);
         }
         if (lowest)
-        {
-            // Stout rails and rungs, so the ladder reads at a glance against the front.
-            var (a, b) = (u1 - 0.8f, u1 - 0.25f);
-            const float Drop = 1.7f;
-            mesh.Bar(
-                frame.At(a, floor, Depth - 0.1f),
-                frame.At(a, floor - Drop, Depth - 0.1f),
-                0.07f,
-                metal
-            );
-            mesh.Bar(
-                frame.At(b, floor, Depth - 0.1f),
-                frame.At(b, floor - Drop, Depth - 0.1f),
-                0.07f,
-                metal
-            );
-            for (var rung = 1; rung <= 5; rung++)
-            {
-                var v = floor - Drop * rung / 5.5f;
-                mesh.Bar(frame.At(a, v, Depth - 0.1f), frame.At(b, v, Depth - 0.1f), 0.055f, metal);
-            }
-        }
+            Ladder(frame, u1 - 0.8f, u1 - 0.25f, floor, Depth - 0.1f, metal);
         else
             Stair(frame, u0, u1, floor, floor - storey, metal);
         if (top)
@@ -1046,6 +1036,24 @@ public sealed class FacadeBuilder(
                 0.05f,
                 metal
             );
+    }
+
+    /// <summary>
+    /// The ladder drawn up under the lowest landing, its rails at `a` and `b` along the front and
+    /// `w` out of it: stout rails and rungs, so it reads at a glance against the front.
+    /// </summary>
+    private void Ladder(FacadeFrame frame, float a, float b, float floor, float w, Vector3 metal)
+    {
+        const float Drop = 1.7f;
+        const int Rungs = 5;
+        foreach (var u in (ReadOnlySpan<float>)[a, b])
+            mesh.Bar(frame.At(u, floor, w), frame.At(u, floor - Drop, w), 0.07f, metal);
+        // The lowest rung half a step over the rails' feet.
+        for (var rung = 1; rung <= Rungs; rung++)
+        {
+            var v = floor - Drop * rung / (Rungs + 0.5f);
+            mesh.Bar(frame.At(a, v, w), frame.At(b, v, w), 0.055f, metal);
+        }
     }
 
     /// <summary>A fire escape's stair from a landing down to the one below, across its width.</summary>
