@@ -8,14 +8,12 @@ public class FloorBandTests
     [Fact]
     public void Every_upper_floor_line_carries_a_band_across_the_whole_front_out_of_the_wall_s_shade()
     {
-        var fronts = Places
-            .All.SelectMany(SceneryBlocks.Of)
-            .SelectMany(plan => Frontages.Of(plan).Select(frontage => (plan, frontage)))
-            .Where(pair => pair.frontage.Facade is { Alley: false, Storeys: >= 2 })
+        var fronts = StreetFronts
+            .All.Where(pair => pair.Frontage.Facade is { Alley: false, Storeys: >= 2 })
             .ToList();
         // Brick fronts as well as rendered ones: courses alone left a brick front one sheet.
-        Assert.Contains(fronts, pair => pair.frontage.Facade.Brick);
-        Assert.Contains(fronts, pair => !pair.frontage.Facade.Brick);
+        Assert.Contains(fronts, pair => pair.Frontage.Facade.Brick);
+        Assert.Contains(fronts, pair => !pair.Frontage.Facade.Brick);
         foreach (var (plan, frontage) in fronts)
             Bands(plan, frontage);
     }
@@ -24,31 +22,20 @@ public class FloorBandTests
     {
         var facade = frontage.Facade;
         var frame = frontage.Frame;
-        var mesh = new SceneryMesh();
-        new FacadeBuilder(mesh, new Occluders(), plan.Place, PlaceLook.Of(plan.Place).Signs).Build(
-            facade,
-            frame
-        );
         var wall = facade.Wall.ToVector();
-        var grain = mesh[SceneryLayer.Grain];
+        var grain = StreetFronts.Build(plan, frontage)[SceneryLayer.Grain];
         for (var storey = 1; storey < facade.Storeys; storey++)
         {
             var floor = facade.GroundHeight + storey * facade.StoreyHeight;
             // The street-facing faces that stand proud of the wall across the floor line, in a
             // shade of their own: their spans along the front.
             var spans = new List<(float From, float To)>();
-            for (var t = 0; t < grain.Indices.Count; t += 3)
+            foreach (var corners in StreetFronts.Triangles(grain))
             {
-                int[] corners = [.. Enumerable.Range(t, 3).Select(i => grain.Indices[i])];
                 if (Vector3.Dot(grain.Normals[corners[0]], frame.Out) < 0.9f)
                     continue;
                 var local = corners
-                    .Select(i => grain.Positions[i] - frame.Origin)
-                    .Select(p => new Vector3(
-                        Vector3.Dot(p, frame.Right),
-                        p.Y,
-                        Vector3.Dot(p, frame.Out)
-                    ))
+                    .Select(i => StreetFronts.Local(frame, grain.Positions[i]))
                     .ToArray();
                 var tint = grain.Tints[corners[0]];
                 var proud = local.All(p => p.Z is > 0.04f and < 0.3f);
