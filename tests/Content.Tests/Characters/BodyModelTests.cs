@@ -1262,11 +1262,9 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     {
         var model = new BodyModel(Zombies.Cone);
         var mesh = await model.Whole;
-        var vest = Wardrobe.RoadWorker.Garments.Single(g => g.Kind == GarmentKind.Vest);
-        var tape = vest.Stripe!.Value;
         var laid = Enumerable
             .Range(0, mesh.VertexCount)
-            .Where(v => mesh.Colours[v] is var c && c.R == tape.R && c.G == tape.G && c.B == tape.B)
+            .Where(v => OnTape(mesh, v))
             .Select(v => mesh.Positions[v])
             .ToArray();
         var chest = model.Rig.HeadOf(Chest);
@@ -1284,21 +1282,16 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     {
         var model = new BodyModel(Zombies.Cone);
         var mesh = await model.Whole;
-        var tape = Wardrobe
-            .RoadWorker.Garments.Single(g => g.Kind == GarmentKind.Vest)
-            .Stripe!.Value;
-        bool Tape(int v) =>
-            mesh.Colours[v] is var c && c.R == tape.R && c.G == tape.G && c.B == tape.B;
         var cloth = mesh
             .Submeshes.SelectMany(triangles => triangles.Chunk(3))
-            .Where(t => !t.Any(Tape))
+            .Where(t => !t.Any(v => OnTape(mesh, v)))
             .Select(t => (mesh.Positions[t[0]], mesh.Positions[t[1]], mesh.Positions[t[2]]))
             .ToArray();
         var chest = model.Rig.HeadOf(Chest);
         // The bands' corners down his front, below the braces.
         var corners = Enumerable
             .Range(0, mesh.VertexCount)
-            .Where(Tape)
+            .Where(v => OnTape(mesh, v))
             .Select(v => mesh.Positions[v])
             .Where(p => p.Z > 0.1f && p.Y < chest.Y - 0.1f)
             .ToArray();
@@ -1319,9 +1312,6 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     {
         var model = new BodyModel(Zombies.Cone);
         var mesh = await model.Whole;
-        var tape = Wardrobe
-            .RoadWorker.Garments.Single(g => g.Kind == GarmentKind.Vest)
-            .Stripe!.Value;
         var vest = await RoadWorkersVest(model);
         var hem = vest.Where(p => p.Y > model.Rig.HeadOf(Hips).Y - 0.1f).Min(p => p.Y);
         // The bands' corners round his front beside the braces, each with the normal it is lit by
@@ -1329,10 +1319,7 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         var corners = Enumerable
             .Range(0, mesh.VertexCount)
             .Where(v =>
-                mesh.Colours[v] is var c
-                && c.R == tape.R
-                && c.G == tape.G
-                && c.B == tape.B
+                OnTape(mesh, v)
                 && mesh.Positions[v] is { Z: > 0.05f } p
                 && MathF.Abs(p.X) is > 0.12f and < 0.2f
                 && Vector2.Dot(new(mesh.Normals[v].X, mesh.Normals[v].Z), new(p.X, p.Z)) > 0f
@@ -1350,6 +1337,17 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         // those, the pieces of a band each took their own shade and it broke into dashes.
         Assert.All(corners, c => Assert.True(MathF.Abs(c.Normal.Y) < 0.01f, $"{c.Normal}"));
     }
+
+    private static readonly Rgba RoadWorkersTape = Wardrobe
+        .RoadWorker.Garments.Single(g => g.Kind == GarmentKind.Vest)
+        .Stripe!.Value;
+
+    /// <summary>Whether vertex `v` of the road worker's mesh is laid in his vest's tape.</summary>
+    private static bool OnTape(MeshData mesh, int v) =>
+        mesh.Colours[v] is var c
+        && c.R == RoadWorkersTape.R
+        && c.G == RoadWorkersTape.G
+        && c.B == RoadWorkersTape.B;
 
     /// <summary>Where a ray from `from` first meets one of `triangles`.</summary>
     private static Vector3? Nearest(
