@@ -3,8 +3,9 @@ namespace Cordon.Content.Guns;
 /// <summary>
 /// A finger closed round a grip: where its knuckle lies along the grip, how far round it reaches,
 /// its girth against the standard finger's, how far along the grip it strays for each radian it
-/// wraps, and how thin its tip ends against its girth. Fingers that each keep to one ring round a grip lie side by side from knuckle to tip
-/// like a bundle of tubes; fanned a little, they meet at the knuckles and part towards the tips.
+/// wraps, and how thin its tip ends against its girth. Fingers that each keep to one ring round a
+/// grip lie side by side from knuckle to tip like a bundle of tubes; fanned a little, they meet at
+/// the knuckles and part towards the tips.
 /// </summary>
 internal readonly record struct Finger(
     float Depth,

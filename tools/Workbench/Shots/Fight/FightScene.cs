@@ -63,13 +63,15 @@ internal sealed class FightScene
     /// <summary>
     /// The platform ends 3.2 m right of the middle, over the track, with a pillar on its edge
     /// every 9 m: there the crowd's figures that stand out over the track come onto the platform.
+    /// Keyed by their places in the crowd.
     /// </summary>
     private static readonly Dictionary<int, (float X, float Ahead)> OnThePlatform = new()
     {
-        // At the platform's edge, right of the boss and short of the nearest pillar.
+        // The policeman, at the platform's edge, right of the boss and short of the nearest pillar.
         [2] = (2.5f, 6.5f),
-        // Up the middle far behind the armoured man and the medic, where the platform is clear:
-        // on the left he stood behind the cone man, and on the edge behind the boss.
+        // The running boy, up the middle far behind the armoured man and the medic, where the
+        // platform is clear: on the left he stood behind the cone man, and on the edge behind
+        // the boss.
         [6] = (0.5f, 21f),
     };
 
