@@ -82,7 +82,7 @@ public sealed class FacadeBuilder(
             }
             Wall(frame, width - (pitch - WindowWidth) / 2, width, bottom, top, wall);
             if (storey > 0)
-                Course(facade, frame, floor, wall);
+                Course(facade, frame, floor, wall, trim);
             if (facade.FireEscape && storey > 0)
                 FireEscapeLanding(
                     frame,
@@ -98,15 +98,15 @@ public sealed class FacadeBuilder(
         Ledge(frame, width, facade.GroundHeight - 0.1f, 0.22f, 0.14f, trim * 0.9f);
         if (facade.BlindLeftEnd)
         {
-            Quoins(facade, frame, parapet);
-            // The ledge over the shop turns the corner and runs back along a blind end as far as
-            // a stop sees it, so the end reads as the same building's and its storeys as the front's.
+            Quoins(facade, frame, parapet, wall, trim);
+            // The ledge over the shop turns the corner and runs back along a blind end, so the end
+            // reads as the same building's and its storeys as the front's.
             var (band, bandSize) = frame.Box(
                 -0.14f,
                 0f,
                 facade.GroundHeight - 0.1f,
                 facade.GroundHeight + 0.12f,
-                -3.4f,
+                -BlindEndReturn,
                 0.14f
             );
             mesh.Box(band, bandSize, trim * 0.9f, cell: 3f, bottom: true);
@@ -601,13 +601,19 @@ public sealed class FacadeBuilder(
     }
 
     /// <summary>
+    /// How far back along a blind end the ledge over the shop and the floors' bands turn the
+    /// corner: as far as a stop sees the end.
+    /// </summary>
+    private const float BlindEndReturn = 3.4f;
+
+    /// <summary>
     /// Stones laid up the corner of a blind end over the shop, long and short by turns along the
     /// front and the end, so the corner a stop sees close by stands out of both walls.
     /// </summary>
-    private void Quoins(Facade facade, FacadeFrame frame, float parapet)
+    private void Quoins(Facade facade, FacadeFrame frame, float parapet, Vector3 wall, Vector3 trim)
     {
         const float Rise = 0.45f;
-        var stone = Vector3.Lerp(facade.Wall.ToVector(), place.Palette.Trim.ToVector(), 0.45f);
+        var stone = Vector3.Lerp(wall, trim, 0.45f);
         var from = facade.GroundHeight + 0.12f;
         for (var k = 0; from + (k + 1) * Rise <= parapet; k++)
         {
@@ -1093,21 +1099,20 @@ public sealed class FacadeBuilder(
     /// through brick, whose own courses read only close to. On a blind end it turns the corner
     /// and runs back as far as a stop sees, as the ledge over the shop does.
     /// </summary>
-    private void Course(Facade facade, FacadeFrame frame, float floor, Vector3 wall)
+    private void Course(Facade facade, FacadeFrame frame, float floor, Vector3 wall, Vector3 trim)
     {
         // Near the trim's pale stone, so it parts from the wall at a glance: a band in a shade
         // between the two read only where the light caught its underside.
-        var tint = facade.Brick
-            ? place.Palette.Trim.ToVector() * 0.85f
-            : Vector3.Lerp(wall, place.Palette.Trim.ToVector(), 0.9f);
+        var tint = facade.Brick ? trim * 0.85f : Vector3.Lerp(wall, trim, 0.9f);
         // Seen from the street below: its face and its underside, never its top. It stops at the
         // front's ends, where a neighbour's band in another shade would share its face, and its
         // underside hangs under a fire escape's deck rather than in the deck's own plane.
-        var (centre, size) = frame.Box(0f, facade.Width, floor - 0.16f, floor + 0.2f, -0.02f, 0.1f);
+        var (low, high) = (floor - 0.16f, floor + 0.2f);
+        var (centre, size) = frame.Box(0f, facade.Width, low, high, -0.02f, 0.1f);
         mesh.Box(centre, size, tint, cell: 10f, bottom: true, top: false);
         if (!facade.BlindLeftEnd)
             return;
-        var (end, endSize) = frame.Box(-0.1f, 0f, floor - 0.16f, floor + 0.2f, -3.4f, 0.1f);
+        var (end, endSize) = frame.Box(-0.1f, 0f, low, high, -BlindEndReturn, 0.1f);
         mesh.Box(end, endSize, tint, cell: 4f, bottom: true, top: false);
     }
 
