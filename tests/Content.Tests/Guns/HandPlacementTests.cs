@@ -729,11 +729,12 @@ public sealed class HandgunHoldTests
         var arms = new ArmsModel(ArmsStyle.Handgun);
         foreach (var arm in new[] { arms.Right, arms.Left })
         {
-            var (surface, padded) = LeatherUnder(
+            var (surface, padded) = SurfaceWearing(
                 arm.Shape,
                 new(-0.04f, -0.015f, 0.015f),
                 new(0f, 0.02f, 0.06f),
-                0.001f
+                0.001f,
+                [ArmsPalette.LongGunPad]
             );
             Assert.True(surface > 50, $"only {surface} points on the thumb's surface");
             Assert.Equal(0, padded);
@@ -758,20 +759,14 @@ public sealed class HandgunHoldTests
             }
         )
         {
-            var (surface, capped) = (0, 0);
-            for (var x = -0.006f; x <= 0.006f; x += 0.0005f)
-            for (var y = -0.006f; y <= 0.006f; y += 0.0005f)
-            for (var z = -0.005f; z <= 0.006f; z += 0.0005f)
-            {
-                var at = tip + new Vector3(x, y, z);
-                var distance = arm.Shape.Sample(at, out var material);
-                if (distance > -0.001f && distance < 0f)
-                {
-                    surface++;
-                    if (material == ArmsPalette.Knuckle || material == glove)
-                        capped++;
-                }
-            }
+            var (surface, capped) = SurfaceWearing(
+                arm.Shape,
+                tip - new Vector3(0.006f, 0.006f, 0.005f),
+                tip + new Vector3(0.00625f),
+                0.0005f,
+                [ArmsPalette.Knuckle, glove],
+                skin: 0.001f
+            );
             Assert.True(surface > 50, $"only {surface} points on the thumb's end");
             Assert.Equal(0, capped);
         }
@@ -785,11 +780,12 @@ public sealed class HandgunHoldTests
         var arms = new ArmsModel(ArmsStyle.Handgun);
         foreach (var arm in new[] { arms.Right, arms.Left })
         {
-            var (surface, padded) = LeatherUnder(
+            var (surface, padded) = SurfaceWearing(
                 arm.Shape,
                 new(-0.05f, -0.09f, -0.06f),
                 new(0.05f, 0.03f, 0.06f),
-                0.003f
+                0.003f,
+                [ArmsPalette.LongGunPad]
             );
             Assert.True(surface > 2000, $"only {surface} points on the hand's surface");
             Assert.Equal(0, padded);
@@ -837,29 +833,33 @@ public sealed class HandgunHoldTests
     }
 
     /// <summary>
-    /// The points a `step` apart through the box from `low` to `high` that lie no deeper than a
-    /// step under the hand's surface, and how many of them wear the knuckle leather.
+    /// The points a `step` apart through the box from `low` to `high` that lie no deeper than
+    /// `skin` (a step unless given) under the hand's surface, and how many of them wear one of
+    /// the `worn` materials.
     /// </summary>
-    private static (int Surface, int Padded) LeatherUnder(
+    private static (int Surface, int Wearing) SurfaceWearing(
         Cordon.Content.Modelling.Shape hand,
         Vector3 low,
         Vector3 high,
-        float step
+        float step,
+        Cordon.Content.Modelling.Material[] worn,
+        float? skin = null
     )
     {
-        var (surface, padded) = (0, 0);
+        var depth = skin ?? step;
+        var (surface, wearing) = (0, 0);
         for (var x = low.X; x < high.X; x += step)
         for (var y = low.Y; y < high.Y; y += step)
         for (var z = low.Z; z < high.Z; z += step)
         {
             var distance = hand.Sample(new Vector3(x, y, z), out var material);
-            if (distance > -step && distance < 0f)
+            if (distance > -depth && distance < 0f)
             {
                 surface++;
-                if (material == ArmsPalette.LongGunPad)
-                    padded++;
+                if (worn.Contains(material))
+                    wearing++;
             }
         }
-        return (surface, padded);
+        return (surface, wearing);
     }
 }
