@@ -382,7 +382,7 @@ public sealed class FacadeBuilder(
             wall * 0.9f
         );
         var glass = lit ? place.Palette.LitWindow.ToVector() : place.Palette.Glass.ToVector();
-        Pane(
+        mesh.Pane(
             frame,
             left,
             right,
@@ -480,29 +480,6 @@ public sealed class FacadeBuilder(
             true
         );
     }
-
-    /// <summary>A pane upright in the front, `w` out of the wall, facing the street.</summary>
-    private void Pane(
-        FacadeFrame frame,
-        float u0,
-        float u1,
-        float v0,
-        float v1,
-        float w,
-        Vector3 tint,
-        float cell = 1f,
-        float selfLight = 0f
-    ) =>
-        mesh.Quad(
-            SceneryLayer.Grain,
-            frame.At(u0, v0, w),
-            frame.At(u0, v1, w),
-            frame.At(u1, v1, w),
-            frame.At(u1, v0, w),
-            tint,
-            cell,
-            selfLight: selfLight
-        );
 
     /// <summary>A side of a recess, wound to face into the hole.</summary>
     private void Reveal(
@@ -677,7 +654,7 @@ public sealed class FacadeBuilder(
             frame.At(d1, H, -D),
             dark * 0.7f
         );
-        Pane(frame, d0, d1, 0, H, -D, new Vector3(0.02f));
+        mesh.Pane(frame, d0, d1, 0, H, -D, new Vector3(0.02f));
         // The frame: two jambs and a head, standing a little proud of the wall.
         var edge = trim * 0.55f;
         mesh.Bar(
@@ -774,11 +751,21 @@ public sealed class FacadeBuilder(
                     Strength: 2.6f
                 )
             );
-            Pane(frame, u0, u1, Low, ceiling, -Recess, lit * 0.8f, cell: 2f, selfLight: 0.4f);
-            Pane(frame, u0, u1, ceiling, high, -Recess, lit * 1.35f, cell: 2f, selfLight: 0.6f);
+            mesh.Pane(frame, u0, u1, Low, ceiling, -Recess, lit * 0.8f, cell: 2f, selfLight: 0.4f);
+            mesh.Pane(
+                frame,
+                u0,
+                u1,
+                ceiling,
+                high,
+                -Recess,
+                lit * 1.35f,
+                cell: 2f,
+                selfLight: 0.6f
+            );
             // Inside: a dark counter below, shelves of goods, and the window's middle post.
             var counter = Low + (high - Low) * 0.3f;
-            Pane(frame, u0, u1, Low, counter, -Recess + 0.03f, metal * 0.6f, cell: 2f);
+            mesh.Pane(frame, u0, u1, Low, counter, -Recess + 0.03f, metal * 0.6f, cell: 2f);
             // Shelves of goods from the counter up, packets in the place's loud colours, some
             // shelves picked bare: with none lower than the awning's shade, the window read as a
             // brown board under one strip of colour.
@@ -804,7 +791,7 @@ public sealed class FacadeBuilder(
                     // Packets stand shoulder to shoulder above the eye, so only their fronts
                     // are laid: their sides showed in the gaps alone and their tops never, at
                     // four times the triangles.
-                    Pane(
+                    mesh.Pane(
                         frame,
                         u,
                         u + 0.24f,
@@ -882,13 +869,13 @@ public sealed class FacadeBuilder(
             var v1 = Low + (top - Low) * (s + 1) / Slats;
             // Every other one a shade darker, so the ribs read at a distance.
             var shade = s % 2 == 0 ? 1.15f : 0.85f;
-            Pane(frame, u0, u1, v0, v1, -Recess, metal * 2.2f * shade, cell: 2f);
+            mesh.Pane(frame, u0, u1, v0, v1, -Recess, metal * 2.2f * shade, cell: 2f);
             if (s == 0)
                 continue;
             // The joint between two slats, a dark groove under the lip of the one above: a
             // bright line there was lost between the lit slats at the fight's range.
             const float Groove = -Recess + 0.02f;
-            Pane(frame, u0, u1, v0 - 0.035f, v0 + 0.02f, Groove, metal * 0.7f, cell: 10f);
+            mesh.Pane(frame, u0, u1, v0 - 0.035f, v0 + 0.02f, Groove, metal * 0.7f, cell: 10f);
         }
         Block(u0, u0 + Rail, Low, top, -Recess + Rail, metal * 1.3f);
         Block(u1 - Rail, u1, Low, top, -Recess + Rail, metal * 1.3f);
@@ -980,7 +967,7 @@ public sealed class FacadeBuilder(
                 tint,
                 cell: 2f
             );
-            Pane(frame, a, b, v - Drop - 0.25f, v - Drop, Reach, tint * 0.9f, cell: 2f);
+            mesh.Pane(frame, a, b, v - Drop - 0.25f, v - Drop, Reach, tint * 0.9f, cell: 2f);
         }
         mesh.Quad(
             SceneryLayer.Grain,

@@ -406,28 +406,10 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         occluders.Add(mass, massSize);
         solids.Add(new SolidBox(mass, massSize, SurfaceKind.Metal));
         mesh.Box(mass, massSize, wall * 0.8f, cell: 3f);
-        void Panel(
-            float u0,
-            float u1,
-            float v0,
-            float v1,
-            float w,
-            Vector3 tint,
-            float cell = 1f
-        ) =>
-            mesh.Quad(
-                SceneryLayer.Grain,
-                frame.At(u0, v0, w),
-                frame.At(u0, v1, w),
-                frame.At(u1, v1, w),
-                frame.At(u1, v0, w),
-                tint,
-                cell
-            );
         var (door0, door1) = LoadingDoor(width);
-        Panel(0, door0, 0, Height, 0, wall);
-        Panel(door1, width, 0, Height, 0, wall);
-        Panel(door0, door1, 5.2f, Height, 0, wall);
+        mesh.Pane(frame, 0, door0, 0, Height, 0, wall);
+        mesh.Pane(frame, door1, width, 0, Height, 0, wall);
+        mesh.Pane(frame, door0, door1, 5.2f, Height, 0, wall);
         // Corrugation: a rib every 40 cm, proud of the sheet, so the wall catches the floodlights in stripes.
         for (var u = 0.2f; u < width; u += 0.4f)
         {
@@ -439,7 +421,8 @@ public sealed class DockYard(SceneryMesh mesh, Occluders occluders, Place place,
         for (var s = 0; s < 12; s++)
         {
             var v0 = 5.2f * s / 12f;
-            Panel(
+            mesh.Pane(
+                frame,
                 door0,
                 door1,
                 v0,

@@ -100,6 +100,34 @@ public sealed class SceneryMesh
         );
 
     /// <summary>
+    /// A quad upright in <paramref name="frame"/>: from <paramref name="u0"/> to
+    /// <paramref name="u1"/> along it, <paramref name="v0"/> to <paramref name="v1"/> up and
+    /// <paramref name="w"/> out of it, facing out.
+    /// </summary>
+    public void Pane(
+        FacadeFrame frame,
+        float u0,
+        float u1,
+        float v0,
+        float v1,
+        float w,
+        Vector3 tint,
+        float cell = 1f,
+        float selfLight = 0f,
+        SceneryLayer layer = SceneryLayer.Grain
+    ) =>
+        Quad(
+            layer,
+            frame.At(u0, v0, w),
+            frame.At(u0, v1, w),
+            frame.At(u1, v1, w),
+            frame.At(u1, v0, w),
+            tint,
+            cell,
+            selfLight: selfLight
+        );
+
+    /// <summary>
     /// A quad cut into cells no larger than <paramref name="cell"/> metres. Its grain or courses
     /// picture repeats every <see cref="GrainScale"/> metres, or every <paramref name="repeat"/>
     /// metres across and along where it is given: a floor laid in larger units than the walls.

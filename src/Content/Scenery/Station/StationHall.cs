@@ -944,25 +944,6 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
     {
         var frame = new FacadeFrame(new Vector3(x, bottom, normal.X > 0 ? 0 : length), normal);
         var height = CeilingY - bottom;
-        void Panel(
-            float u0,
-            float u1,
-            float v0,
-            float v1,
-            float w,
-            Vector3 tint,
-            float cell = 1f,
-            SceneryLayer layer = SceneryLayer.Grain
-        ) =>
-            mesh.Quad(
-                layer,
-                frame.At(u0, v0, w),
-                frame.At(u0, v1, w),
-                frame.At(u1, v1, w),
-                frame.At(u1, v0, w),
-                tint,
-                cell
-            );
         // A strip of the wall along its length, broken where a passage opens below its lintel.
         void Strip(float v0, float v1, float w, Vector3 tint, float cell, SceneryLayer layer)
         {
@@ -970,10 +951,10 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             if (v0 < PassageHeight)
                 foreach (var gap in gaps)
                 {
-                    Panel(from, gap.From, v0, v1, w, tint, cell, layer);
+                    mesh.Pane(frame, from, gap.From, v0, v1, w, tint, cell, layer: layer);
                     from = gap.To;
                 }
-            Panel(from, length, v0, v1, w, tint, cell, layer);
+            mesh.Pane(frame, from, length, v0, v1, w, tint, cell, layer: layer);
         }
         var bandLow = 1.5f - bottom;
         // A skirting of dark tiles along the platform, as the pillars have: the wall then
