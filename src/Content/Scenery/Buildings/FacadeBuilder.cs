@@ -848,7 +848,7 @@ public sealed class FacadeBuilder(
 
     /// <summary>
     /// A steel shutter pulled down over a shop window: its slats run in rails up either side to
-    /// the drum's box over them, ribbed where they hinge so the light picks out every one, and
+    /// the drum's box over them, each parted from the next by a dark groove where they hinge, and
     /// locked to the sill by a bar along its foot. A shutter drawn as flat stripes read as a
     /// grey sheet on the wall.
     /// </summary>
