@@ -439,7 +439,8 @@ public sealed class FacadeBuilder(
 
     /// <summary>
     /// How a window's sill and head stand round it: how far past the opening each reaches, how
-    /// tall it is, how far out of the wall it stands, and the head's shade against the trim.
+    /// tall it is and how far out of the wall it stands, the head's shade against the trim, and
+    /// whether the head is closed underneath for the street to see.
     /// </summary>
     private readonly record struct Dressing(
         float SillReach,
@@ -454,14 +455,14 @@ public sealed class FacadeBuilder(
     {
         /// <summary>A rendered front's: thin trim a little proud of the plaster.</summary>
         public static readonly Dressing Plain = new(
-            0.09f,
-            0.08f,
-            0.09f,
-            0.12f,
-            0.18f,
-            0.04f,
-            0.8f,
-            false
+            SillReach: 0.09f,
+            SillDrop: 0.08f,
+            SillOut: 0.09f,
+            HeadReach: 0.12f,
+            HeadRise: 0.18f,
+            HeadOut: 0.04f,
+            HeadShade: 0.8f,
+            HeadUnderside: false
         );
 
         /// <summary>
@@ -470,14 +471,14 @@ public sealed class FacadeBuilder(
         /// bricks' pattern from across the road.
         /// </summary>
         public static readonly Dressing Stone = new(
-            0.14f,
-            0.14f,
-            0.15f,
-            0.16f,
-            0.3f,
-            0.08f,
-            0.92f,
-            true
+            SillReach: 0.14f,
+            SillDrop: 0.14f,
+            SillOut: 0.15f,
+            HeadReach: 0.16f,
+            HeadRise: 0.3f,
+            HeadOut: 0.08f,
+            HeadShade: 0.92f,
+            HeadUnderside: true
         );
     }
 
