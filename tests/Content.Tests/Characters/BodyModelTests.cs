@@ -990,6 +990,39 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         }
     }
 
+    /// <summary>
+    /// Looked at straight on, down through the wound beside the office walker's tie, three pale
+    /// ribs or more cross it one over another. Widened to read at the fight's distance, all but
+    /// the top one ran out past his narrowing waist and were left out, and the wound read as a
+    /// red smear.
+    /// </summary>
+    [Fact]
+    public void The_office_walkers_chest_wound_is_barred_across_by_pale_ribs()
+    {
+        var mesh = bodies.BoyMesh;
+        var chest = bodies.Boy.Rig.HeadOf(Chest).Y;
+        var height = Zombies.Boy.Build.Height;
+        static bool Bone(Rgba c) => c.A == 150 && c.R > 200 && c.G > 190 && c.B > 160;
+        int Ribs(float x)
+        {
+            var (ribs, onBone) = (0, false);
+            for (var y = chest + 0.04f; y > chest - 0.18f; y -= 0.003f)
+            {
+                var bone =
+                    MeshRays.FirstHit(mesh, new Vector3(x, y, 1f) * height, -Vector3.UnitZ)
+                        is { } hit
+                    && Bone(hit.Colour);
+                if (bone && !onBone)
+                    ribs++;
+                onBone = bone;
+            }
+            return ribs;
+        }
+
+        var most = new[] { -0.07f, -0.08f, -0.09f, -0.1f, -0.11f, -0.12f }.Max(Ribs);
+        Assert.True(most >= 3, $"{most} ribs across the wound");
+    }
+
     [Fact]
     public void The_office_walkers_button_strip_runs_on_down_his_shirt_front_below_his_tie()
     {

@@ -54,18 +54,20 @@ public class TornFleshTests
 
     /// <summary>
     /// The office walker's torn chest and torn sleeve, looked at straight on: the wound under the
-    /// shirt's tear lies on the right of his chest, where his reaching left claw never comes
-    /// across it, and the hole in his right sleeve opens onto raw flesh, not a dent in the cloth.
-    /// With the tear on either side, the nearest walker's hand hid it in the fight.
+    /// shirt's tear lies on the left of his chest beside his tie, high on the ribs where his
+    /// raised claws leave it bare, none of it on the right, and the hole in his right sleeve opens
+    /// onto raw flesh, not a dent in the cloth. Low by the tie's tip it read only as blood smeared
+    /// down his front.
     /// </summary>
     [Fact]
-    public void An_office_walkers_shirt_opens_on_wounds_his_reaching_claw_leaves_bare()
+    public void An_office_walkers_shirt_opens_on_a_wound_beside_his_tie()
     {
         var kind = Zombies.Boy;
         var body = BodySculptor.Sculpt(kind);
         var rig = new BodyRig(kind.Build);
         var chest = rig.HeadOf(Chest).Y;
-        bool Torn(string material) => material is "raw" or "gashed" or "wound" or "swollen";
+        bool Torn(string material) =>
+            material is "raw" or "gashed" or "wound" or "cavity" or "swollen";
         int TornRays(float side) =>
             Enumerable
                 .Range(0, 13)
@@ -80,8 +82,8 @@ public class TornFleshTests
                     )
                 );
 
-        Assert.True(TornRays(1f) > 0, "no wound on the right of the chest");
-        Assert.Equal(0, TornRays(-1f));
+        Assert.True(TornRays(-1f) > 0, "no wound on the left of the chest");
+        Assert.Equal(0, TornRays(1f));
 
         var middle = Vector3.Lerp(rig.HeadOf(RightUpperArm), rig.HeadOf(RightForearm), 0.5f);
         var inward = -Vector3.Normalize(new(0.55f, 0f, 0.85f));

@@ -362,6 +362,19 @@ public static class BodyMaterials
             VariationScale = 0.02f,
         };
 
+    /// <summary>
+    /// The hollow a torn chest opens onto, behind the ribs: darker than a wound's floor and only
+    /// a little wet, so the pale ribs stand out over it. With a wound's wet shine, the dusk sky
+    /// lit it a blue-grey as pale as the shaded shirt round it, and the hole read as cloth.
+    /// </summary>
+    public static Material Cavity { get; } =
+        new("cavity", Rgba.Hex("#3A0E10"))
+        {
+            Gloss = 0.3f,
+            Variation = 0.3f,
+            VariationScale = 0.02f,
+        };
+
     /// <summary>The torn edge of a wound, redder and wetter than its depths.</summary>
     public static Material RawFlesh { get; } =
         new("raw", Rgba.Hex("#94302F"))

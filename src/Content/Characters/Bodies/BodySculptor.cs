@@ -246,7 +246,11 @@ public static class BodySculptor
                     : Floor(hole, -Vector3.UnitZ),
                 0.006f,
                 swollen,
-                ripped ? BodyMaterials.Gashed : BodyMaterials.RawFlesh
+                ripped ? BodyMaterials.Gashed : BodyMaterials.RawFlesh,
+                // Behind the ribs laid over a torn shirt's wound, a hollow they stand out over.
+                garment.Kind == GarmentKind.Shirt
+                    ? BodyMaterials.Cavity
+                    : null
             );
             if (Tailor.RipCentre(rig, kind, garment, seed) is { } rip)
                 body = Gouge(
@@ -366,14 +370,17 @@ public static class BodySculptor
     private static Shape Cavity(Shape hole, Vector3 inward) =>
         hole.Inflate(-0.002f).Move(inward * 0.024f);
 
-    /// <summary>A wound in `hole`, its dark `floor` sunk under its `walls`.</summary>
+    /// <summary>
+    /// A wound in `hole`, its dark `floor` sunk under its `walls`, in `depths` where given.
+    /// </summary>
     private static Shape Gouge(
         Shape body,
         Shape hole,
         Shape floor,
         float blend,
         bool swollen,
-        Material walls
+        Material walls,
+        Material? depths = null
     )
     {
         if (swollen)
@@ -384,7 +391,7 @@ public static class BodySculptor
                 blend
             );
         return body.SmoothSubtract(hole, blend, walls)
-            .SmoothSubtract(floor, blend * 0.6f, BodyMaterials.Wound);
+            .SmoothSubtract(floor, blend * 0.6f, depths ?? BodyMaterials.Wound);
     }
 
     private const float SwellingRise = 0.0045f;

@@ -257,6 +257,19 @@ internal static class Finish
     // How far apart the ribs lie up the wound, at unit height.
     private const float RibSpacing = 0.026f;
 
+    // The half-width of the wound the ribs' figures are set for, at unit height.
+    private const float PlainWoundWidth = 0.05f;
+
+    // How far the ribs stand up off the wound's floor: laid on it, a hole's depth under the
+    // cloth, the dusk left them in its shadow as a few grey threads.
+    private const float RibStand = 0.009f;
+
+    // How far past the wound's middle the ribs run out towards the flank, at unit height.
+    private const float RibReach = 0.042f;
+
+    // How far each rib bows up between its ends: straight, they read as bars across a grate.
+    private const float RibBow = 0.005f;
+
     // The one rib snapped off short, the second from the top.
     private const int BrokenRib = 2;
 
@@ -303,30 +316,37 @@ internal static class Finish
         foreach (var (garment, seed) in TornShirts(kind))
         {
             var tear = Tailor.ChestWoundCentre(unit, kind, garment, seed);
+            // Spaced and thickened with the wound's width, so a wider one is barred across as a
+            // narrower one is and its bones still read as bones, not wires.
+            var scale = Tailor.ChestWoundSize(kind, garment).X / PlainWoundWidth;
+            var inside = RibReach * scale;
             var dice = new SeededDice(seed * 17 + 3);
             var spine = new Vector3[4];
             for (var r = 0; r < RibsPerWound; r++)
             {
-                var y = tear.Y + (r - (RibsPerWound - 1) * 0.5f) * RibSpacing + 0.004f;
-                var reach = r == BrokenRib ? dice.Range(0.012f, 0.022f) : 0.042f;
-                // Sloping down to the side, as ribs run; a ray from in front finds the wound's
-                // floor under each point, and the rib stands on it.
+                var y = tear.Y + ((r - (RibsPerWound - 1) * 0.5f) * RibSpacing + 0.004f) * scale;
+                // Out to the flank no further than the plain wound's: a wider wound's ribs ran
+                // past the narrowing waist, and those that missed the body were left out.
+                var reach = r == BrokenRib ? dice.Range(0.012f, 0.022f) * scale : RibReach;
+                // Sloping down to the side and bowed up between, as ribs run; a ray from in
+                // front finds the wound's floor under each point, and the rib stands off it.
                 var lost = false;
                 for (var i = 0; i < 4; i++)
                 {
                     var t = i / 3f;
-                    var x = tear.X + (-0.042f + (0.042f + reach) * t) * (tear.X < 0 ? -1f : 1f);
-                    var at = new Vector3(x, y - 0.01f * t, 0.5f) * height;
+                    var x = tear.X + (-inside + (inside + reach) * t) * (tear.X < 0 ? -1f : 1f);
+                    var bow = RibBow * scale * MathF.Sin(MathF.PI * t);
+                    var at = new Vector3(x, y - 0.01f * t + bow, 0.5f) * height;
                     if (Hit(mesh, at, -Vector3.UnitZ) is not { } floor)
                     {
                         lost = true;
                         break;
                     }
-                    spine[i] = floor.At + new Vector3(0, 0, 0.002f * height);
+                    spine[i] = floor.At + new Vector3(0, 0, RibStand * scale) * height;
                 }
                 if (lost)
                     continue;
-                var radius = 0.007f * height;
+                var radius = 0.007f * scale * height;
                 trimmings.Horn(
                     spine,
                     [radius, radius * 0.95f, radius * 0.85f, 0f],

@@ -2242,8 +2242,13 @@ internal static class Tailor
                 chest
                     ? TornTall(kind, garment)
                         // Narrower, so its inner edge stays clear of the button strip, and
-                        // long down the ribs, so four of them show in it.
-                        ? new Vector3(dice.Range(0.055f, 0.062f), dice.Range(0.09f, 0.1f), 0.08f)
+                        // long down the ribs, so four of them show in it; wider and longer
+                        // beside a tie, over the wider wound set out past it.
+                        ? new Vector3(
+                            dice.Range(0.055f, 0.062f) + (Necktie.Worn(kind) ? 0.02f : 0f),
+                            dice.Range(0.09f, 0.1f) + (Necktie.Worn(kind) ? 0.015f : 0f),
+                            0.08f
+                        )
                         : new Vector3(dice.Range(0.058f, 0.072f), dice.Range(0.064f, 0.08f), 0.08f)
                     : new Vector3(dice.Range(0.045f, 0.065f), dice.Range(0.05f, 0.07f), 0.08f)
             )
@@ -2391,13 +2396,18 @@ internal static class Tailor
         // showed only between its fingers. Out from the tie, the front falls back round the ribs,
         // and out towards the flank the reaching walker turns to the player: nearer the tie, the
         // claw's fingers still lay over most of it.
+        // A tie wearer's is the other way, on his left beside the tie and higher on the ribs:
+        // he comes at the player with both claws raised out to the sides, clear of his chest,
+        // and low by the tie's tip the wound read only as blood smeared down his front.
         if (TornTall(kind, garment))
         {
-            var right = 0.09f + 0.015f * dice.Next();
+            var tied = Necktie.Worn(kind);
+            var outward = tied ? 0.094f + 0.008f * dice.Next() : 0.09f + 0.015f * dice.Next();
+            var drop = tied ? dice.Range(-0.07f, -0.055f) : dice.Range(-0.11f, -0.07f);
             return new Vector3(
-                right,
-                chest + dice.Range(-0.11f, -0.07f),
-                (0.14f - 0.3f * (right - 0.06f)) * rig.Build.Girth
+                (tied ? -1f : 1f) * outward,
+                chest + drop,
+                (0.14f - 0.3f * (outward - 0.06f)) * rig.Build.Girth
             );
         }
         // Any other's high on either side: a dress's, a coat's clear of its V where it opens onto
@@ -2419,9 +2429,15 @@ internal static class Tailor
         return tear with { Z = tear.Z - 0.015f * rig.Build.Girth };
     }
 
-    /// <summary>How far the wound under a chest tear reaches from its middle.</summary>
+    /// <summary>
+    /// How far the wound under a chest tear reaches from its middle: beside a tie, wide and deep
+    /// enough for its ribs to read at the fight's distance, where the plain one's were a few
+    /// pale threads.
+    /// </summary>
     public static Vector3 ChestWoundSize(BodyKind kind, Garment garment) =>
-        new(0.05f, TornTall(kind, garment) ? 0.085f : 0.06f, 0.03f);
+        !TornTall(kind, garment) ? new(0.05f, 0.06f, 0.03f)
+        : Necktie.Worn(kind) ? new(0.064f, 0.1f, 0.04f)
+        : new(0.05f, 0.085f, 0.03f);
 
     /// <summary>
     /// Whether a chest tear is a bare shirt's, torn taller than the rest so the part of it the
