@@ -61,11 +61,14 @@ internal static class CollarWings
             // the wings lit as two paper cut-outs. The light is felt off the shirt as a grey, not
             // its colour, or a wing took the blood soaked round the throat; and off the cloth at
             // the wing's point and outer corner, as the corners nearest the neck are skin and the
-            // wings went the neck's dark grey. Matt, as cloth is: the alpha carries a sheen.
+            // wings went the neck's dark grey. Matt, as cloth is: the alpha carries a sheen. Only
+            // a little darker than the cloth and never sunk far into shade: a fifth darker, and
+            // down to two thirds in the chin's shade, they read at the fight's distance as grey
+            // card laid on a white shirt.
             var cloth = shirt.Cloth.ToVector();
             var lit = Lightness(mesh, [point.Corner, outer.Corner]);
             var bare = Lightness(shirt.Cloth);
-            var face = Rgba.FromLinear(cloth * 0.8f * Math.Clamp(lit / bare, 0.65f, 1f), 0f);
+            var face = Rgba.FromLinear(cloth * 0.95f * Math.Clamp(lit / bare, 0.8f, 1f), 0f);
             var tint = shirt.Tint;
             var edge = Rgba.FromLinear(cloth * 0.3f, 0f);
             Vector3 Off(Vector3 at, float proud) => at + Vector3.UnitZ * proud * height;
