@@ -566,7 +566,7 @@ public sealed class HandPlacementTests
         {
             // Each ray's hit, glove or guard as finger, seam as valley, a miss as the gap.
             var line = new List<char>();
-            for (var along = 0.015f; along < 0.1f; along += 0.001f)
+            for (var along = 0.04f; along < 0.115f; along += 0.001f)
             {
                 var from =
                     GunGrip.Top + GunGrip.Axis * along + front * 0.06f + Vector3.UnitX * aside;
@@ -694,31 +694,38 @@ public sealed class HandgunHoldTests
     {
         var body = GunSculptor.Sculpt(GunCatalogue.Get(id)).Body;
         var arms = new ArmsModel(ArmsStyle.Handgun);
-        // Along the frame's left above the trigger guard: the firing thumb high against the
-        // frame, the support thumb under it and a little out, resting on the frame or the firing
-        // thumb. Sunk in the other hand or in the gun, the eye behind the gun saw one navy mass
-        // and no thumb.
+        // Along the frame's left: the firing thumb high against it over the trigger guard, the
+        // support thumb short and low on it behind the guard, each resting on the frame or the
+        // other thumb. Sunk in the other hand or in the gun, the eye behind the gun saw one navy
+        // mass and no thumb.
         foreach (
-            var (thumb, other, y, x) in new[]
+            var (thumb, other, line) in new[]
             {
-                (arms.Right.Shape, arms.Left.Shape, 0.01f, -0.0195f),
-                (arms.Left.Shape, arms.Right.Shape, -0.006f, -0.029f),
+                (
+                    arms.Right.Shape,
+                    arms.Left.Shape,
+                    (Vector3[])[new(-0.0195f, 0.01f, 0.005f), new(-0.0195f, 0.01f, 0.015f)]
+                ),
+                (
+                    arms.Left.Shape,
+                    arms.Right.Shape,
+                    [new(-0.024f, -0.011f, -0.005f), new(-0.019f, -0.0085f, 0.005f)]
+                ),
             }
         )
-            for (var z = 0.005f; z < 0.03f; z += 0.01f)
-            {
-                var along = new Vector3(x, y, z);
-                Assert.True(thumb.Distance(along) < 0f, $"no thumb at {along}");
-                Assert.True(
-                    other.Distance(along) > 0.001f,
-                    $"the other hand swallows the thumb at {along}"
-                );
-                Assert.True(body.Distance(along) > 0f, $"the thumb at {along} sinks into the gun");
-                Assert.True(
-                    MathF.Min(body.Distance(along), other.Distance(along)) < 0.012f,
-                    $"the thumb at {along} rests on nothing"
-                );
-            }
+        foreach (var along in line)
+        {
+            Assert.True(thumb.Distance(along) < 0f, $"no thumb at {along}");
+            Assert.True(
+                other.Distance(along) > 0.001f,
+                $"the other hand swallows the thumb at {along}"
+            );
+            Assert.True(body.Distance(along) > 0f, $"the thumb at {along} sinks into the gun");
+            Assert.True(
+                MathF.Min(body.Distance(along), other.Distance(along)) < 0.012f,
+                $"the thumb at {along} rests on nothing"
+            );
+        }
     }
 
     [Fact]
@@ -754,7 +761,7 @@ public sealed class HandgunHoldTests
                 (
                     arms.Left,
                     ArmsPalette.HandgunSupportGlove,
-                    new Vector3(-0.0175f, -0.0135f, 0.051f)
+                    new Vector3(-0.0145f, -0.0075f, 0.013f)
                 ),
             }
         )
@@ -782,7 +789,7 @@ public sealed class HandgunHoldTests
         {
             var (surface, padded) = SurfaceWearing(
                 arm.Shape,
-                new(-0.05f, -0.09f, -0.06f),
+                new(-0.05f, -0.12f, -0.06f),
                 new(0.05f, 0.03f, 0.06f),
                 0.003f,
                 [ArmsPalette.LongGunPad]

@@ -20,7 +20,8 @@ public static class ArmsSculptor
         float side,
         float palmRadius,
         float acrossRadius,
-        float depth = 0f
+        float depth = 0f,
+        float ahead = 0f
     )
     {
         var palm = Vector3.Normalize(
@@ -30,7 +31,7 @@ public static class ArmsSculptor
             Front * MathF.Cos(palmTurn) + Vector3.UnitX * (side * MathF.Sin(palmTurn))
         );
         return new Grip(
-            V(0, 0.004f, -0.002f) + GripAxis * depth,
+            V(0, 0.004f, ahead - 0.002f) + GripAxis * depth,
             GripAxis,
             palm,
             across,
@@ -70,22 +71,23 @@ public static class ArmsSculptor
     /// firing hand is shaded there, so the support hand's edge stands off it. Inked only where
     /// the two touch, the support hand's edge lay over the back of the firing hand a
     /// finger's depth clear of it, lit alike, and the two gloves read as one grey mass. Only
-    /// this side of two centimetres past the grip's axis from the eye: the steps carried the
+    /// this side of a little over two centimetres past the grip's axis from the eye: the steps carried the
     /// support fingers round the front on through the firing hand, which came out inked on its
-    /// far side.
+    /// far side; at two, the firing hand's edge beside the support fingers, cupped ahead of it,
+    /// lay bare.
     /// </summary>
     private static Shape Behind(Shape near, float rim) =>
         Enumerable
             .Range(1, ShadowSteps)
             .Select(step => near.Move(-HipEye * (step * ShadowStep)).Inflate(rim))
             .Aggregate((a, b) => a.Union(b))
-            .Intersect(Shape.HalfSpace(-HipEye * 0.02f, -HipEye));
+            .Intersect(Shape.HalfSpace(-HipEye * 0.0225f, -HipEye));
 
     /// <summary>
     /// Which way the eye lies from a handgun's grip held at the hip, in the gun's frame: well out
     /// to its left, behind and a little above, as the gun is turned a third in across the view.
     /// </summary>
-    private static readonly Vector3 HipEye = Vector3.Normalize(V(-0.74f, 0.3f, -0.63f));
+    private static readonly Vector3 HipEye = Vector3.Normalize(V(-0.72f, 0.23f, -0.65f));
 
     /// <summary>
     /// How deep behind the support hand the rim reaches, in steps along the eye's line: each step
@@ -899,13 +901,16 @@ public static class ArmsSculptor
     {
         // The palm lies flat on the grip panel the right hand leaves bare, the fingers reaching on
         // round over the right hand's: with the palm as far out as the fingers, that panel showed
-        // as a strip between the fists. High enough that the index finger presses up under the
-        // trigger guard: a finger's width lower, the hand hung under the frame as a mitten, with
-        // its thumb reaching up out of it to the frame. The palm turned a little back towards the
+        // as a strip between the fists. Cupped low down the grip and a centimetre ahead, under
+        // and in front of the firing fingers: set up under the trigger guard, it covered the
+        // firing hand and the grip whole from the eye, its back a second fist laid over the
+        // first, and the pair read as two stacked hands with no grip between them; this low the
+        // wood shows between the support hand and the firing hand's heel, and the guard stands
+        // clear above it. The palm turned a little back towards the
         // eye, so the fingers' first segments lie across the near panel before they turn round
         // the front, four rounded fingers parted by dark valleys: turned square to the panel, they
         // left it at once and the eye met them end on, a row of knobs along the hand's edge.
-        var grip = PistolGrip(0.32f, -1f, 0.019f, 0.035f, 0.005f);
+        var grip = PistolGrip(0.32f, -1f, 0.019f, 0.035f, 0.03f, 0.01f);
         // Low down the grip, as the firing hand's wrist is.
         var wrist = grip.Around(0.06f, 0f, 0.013f) + Back * 0.038f + V(-0.006f, 0, 0);
         // Falling away steeply, as the firing arm does behind a handgun.
@@ -921,14 +926,15 @@ public static class ArmsSculptor
             0.003f,
             [.. CuppingFingers.Select(f => HandSculptor.WrappedFinger(grip, f))]
         );
-        // Under the firing hand's thumb, pointing along the frame with a crease of shade between
-        // the two: the two thumbs stacked along the gun's left are what says two hands from behind it.
-        // A centimetre out from the frame and the other thumb, it stood off in the air beside
-        // the trigger guard, and the pair read as two fingers pointing forward.
+        // Short, up out of the hand and pressed on the frame's lower edge behind the trigger guard,
+        // under the root of the firing thumb: laid on forward under the firing thumb past the
+        // guard, the two thumbs lay side by side as two sticks pointing forward and hid the
+        // trigger finger. A centimetre out from the frame, it stood off in the air beside the
+        // guard.
         var thumb = HandSculptor.JointedThumb(
             SupportThumbSide,
             (grip.Around(0.024f, -0.3f, 0.011f), 0.012f),
-            (V(-0.027f, -0.0115f, -0.004f), 0.009f),
+            (V(-0.027f, -0.013f, -0.012f), 0.0085f),
             (SupportThumbJoint, 0.0078f),
             (SupportThumbTip, 0.006f)
         );
@@ -1005,16 +1011,16 @@ public static class ArmsSculptor
         new(0.075f, 2.3f, 0.86f, 0.007f),
     ];
 
-    /// <summary>The support thumb's joint against the frame's lower edge, under the firing thumb.</summary>
-    private static readonly Vector3 SupportThumbJoint = V(-0.023f, -0.0095f, 0.027f);
+    /// <summary>The support thumb's joint against the grip's top, under the firing thumb's root.</summary>
+    private static readonly Vector3 SupportThumbJoint = V(-0.022f, -0.0095f, -0.002f);
 
     /// <summary>
-    /// The support thumb's tip, bent in onto the frame and reaching on past the firing thumb's,
-    /// falling a little away from it along the frame over the guard: the two tips side by side
-    /// read as two fingers pointing, and the firing thumb laid on this one ran the pair together
-    /// as one long stick.
+    /// The support thumb's tip, bent in onto the frame and stopping at the back of the trigger
+    /// guard, well short of the firing thumb's: reaching on along the frame over the guard, the
+    /// two tips side by side read as two fingers pointing, and the firing thumb laid on this one
+    /// ran the pair together as one long stick.
     /// </summary>
-    private static readonly Vector3 SupportThumbTip = V(-0.0175f, -0.0135f, 0.051f);
+    private static readonly Vector3 SupportThumbTip = V(-0.0145f, -0.0075f, 0.013f);
 
     /// <summary>Which way the back of the support thumb faces, out from the frame and a little up.</summary>
     private static readonly Vector3 SupportThumbSide = Vector3.Normalize(V(-0.9f, 0.4f, 0));

@@ -19,9 +19,12 @@ public static class ViewModelPose
             // a small dark block between two fists; further out, it shrank to a small shape.
             // Turned only a quarter in, the support hand's fingers round the grip's front lay
             // behind the grip from the eye and the two hands read as a pair of fists.
+            // A little higher and further out and hardly canted, so the eye meets the slide's
+            // flank and the frame under it standing over the hands, rather than looking down past
+            // the slide's top on to the backs of both gloves.
             GunClass.Pistol or GunClass.Revolver => new(
-                new Vector3(0.16f, -0.12f, 0.46f),
-                Rotation.Euler(0f, -30f, 8f)
+                new Vector3(0.16f, -0.11f, 0.49f),
+                Rotation.Euler(0f, -30f, 2f)
             ),
             // Out at arm's length, so the limbs stay inside the lower right: nearer, they spanned a
             // third of the width. Its bow tipped up and held a little higher, so the fingers round
