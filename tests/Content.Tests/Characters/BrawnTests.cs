@@ -102,6 +102,43 @@ public class BrawnTests
         Assert.True(chest > 1.4f * flanks, $"the chest's median {chest}, the flanks' {flanks}");
     }
 
+    [Theory]
+    [InlineData(LeftUpperArm, LeftForearm)]
+    [InlineData(RightUpperArm, RightForearm)]
+    public async Task A_brutes_elbow_is_shaded_between_its_upper_arm_and_forearm(
+        int upper,
+        int forearm
+    )
+    {
+        // In one even hide each long arm hung as a single sausage, its two masses run together.
+        var brute = new BodyModel(Zombies.HumanMutant);
+        var mesh = await brute.Whole;
+        var h = Zombies.HumanMutant.Build.Height;
+        var elbow = brute.Rig.HeadOf(forearm);
+        var along = Vector3.Normalize(brute.Rig.TailOf(forearm) - elbow);
+        float Median(Func<float, bool> reach)
+        {
+            var lights = mesh.Submeshes[BodyMaterials.BodySlot]
+                .Distinct()
+                .Where(v =>
+                    mesh.Uvs[v] == new Vector2(1f, 0f)
+                    && mesh.Skin!.StrongestBone(v) is var bone
+                    && (bone == upper || bone == forearm)
+                    && reach(Vector3.Dot(mesh.Positions[v] - elbow, along) / h)
+                )
+                .Select(v => Vector3.Dot(mesh.Colours[v].ToVector(), new(0.3f, 0.59f, 0.11f)))
+                .Order()
+                .ToList();
+            Assert.True(lights.Count > 10, $"only {lights.Count} corners");
+            return lights[lights.Count / 2];
+        }
+
+        var joint = Median(t => MathF.Abs(t) < 0.02f);
+        var masses = Median(t => MathF.Abs(t) is > 0.1f and < 0.16f);
+
+        Assert.True(joint < 0.85f * masses, $"the elbow's median {joint}, the masses' {masses}");
+    }
+
     // Every lean boss's: the horned mutant's crowns, painted twice as bright as the brute's,
     // lit its chest a pale periwinkle cut in panes.
     [Theory]

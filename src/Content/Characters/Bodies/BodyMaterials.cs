@@ -28,9 +28,11 @@ public static class BodyMaterials
     /// longer stood out of it; a shade darker, it stood on the night quay as a black cut-out; with
     /// its green no higher than its red, the dusk lit it a violet periwinkle rather than a dead
     /// slate. With its blue a touch over its green and red, the dusk's fill pushed it to a
-    /// saturated royal blue beside the street's dusky greys.
+    /// saturated royal blue beside the street's dusky greys. At a third darker, under a face and
+    /// chest painted paler than it, the dusk sank its arms, shoulders and hump to a dark navy
+    /// that lost the brute's shape against the dark street.
     /// </summary>
-    public static Rgba BossSkin { get; } = Rgba.Hex("#444440");
+    public static Rgba BossSkin { get; } = Rgba.Hex("#5A5E58");
     public static Rgba LivingSkin { get; } = Rgba.Hex("#E2AE8C");
 
     /// <summary>

@@ -82,7 +82,10 @@ internal static class MuscleShade
                     or RightUpperArm
                     or RightForearm
                     or RightHand;
-            var hide = Band(1f - Vector3.Dot(mesh.Normals[v], Dorsal), 1.1f) * (arm ? 0.5f : 1f);
+            // A brute's shoulders take the arm's half too, or their tops went navy under the key.
+            var hide =
+                Band(1f - Vector3.Dot(mesh.Normals[v], Dorsal), 1.1f)
+                * (arm || (armCrowns > 0f && bone is LeftShoulder or RightShoulder) ? 0.5f : 1f);
             // An arm's crowns are its masses', and only a brute's arm has them: on a plain one
             // the limb itself is as tight as a biceps, and its crown lit as one pale straight
             // strip down the forearm.
@@ -96,8 +99,12 @@ internal static class MuscleShade
                 Trunk(bone, armCrowns) && MathF.Abs(mesh.Positions[v].X / h) < pec.X + pecRadii.X
                     ? Fall(1f - facing, 0.4f)
                     : 0f;
+            // A brute's elbow sunk in its own shade, so its upper arm and forearm read as two
+            // masses down the long arm: in one even hide the arm hung as a single blue sausage.
+            var crook = arm ? armCrowns * ElbowShade * Crook(rig, bone, mesh.Positions[v], h) : 0f;
             colours[v] = Rgba.FromLinear(
                 c.ToVector()
+                    * (1f - crook)
                     * Vector3.Lerp(Vector3.One, paler, ventral)
                     * Vector3.Lerp(Vector3.One, sag > 0f ? SallowBack : BackShade, hide)
                     * (1f + raised * MathF.Max(form, 0f))
@@ -123,7 +130,7 @@ internal static class MuscleShade
         // Spread before the chest's grooves are drawn: those are laid out along the masses on
         // corners the front keeps short for them, and spread they went out with the rest.
         if (lean)
-            colours = Blurred(mesh, colours);
+            colours = Blurred(mesh, colours, armCrowns > 0f ? BruteBlurPasses : BlurPasses);
         foreach (var v in mesh.Submeshes[BodyMaterials.BodySlot].Distinct())
         {
             if (
@@ -180,6 +187,21 @@ internal static class MuscleShade
         }
         return Unfanned(mesh with { Colours = colours });
     }
+
+    // How near the elbow a corner of an arm lies along it: 1 across the joint, fading out along
+    // the upper arm and the forearm. A hand lies past its reach.
+    private static float Crook(BodyRig rig, int bone, Vector3 at, float height)
+    {
+        var forearm = bone is LeftUpperArm or LeftForearm or LeftHand ? LeftForearm : RightForearm;
+        var elbow = rig.HeadOf(forearm);
+        var along = Vector3.Normalize(rig.TailOf(forearm) - elbow);
+        return Band(Vector3.Dot(at - elbow, along) / height, ElbowReach);
+    }
+
+    // How far up and down the arm the elbow's shade reaches, at unit height, and how dark it is
+    // across the joint.
+    private const float ElbowReach = 0.07f;
+    private const float ElbowShade = 0.35f;
 
     // The trunk's own skin, not an arm hanging in front of it; a brute's pectorals are heaped
     // on its shoulders' bones, and count with it.
@@ -340,6 +362,10 @@ internal static class MuscleShade
 
     // How many times a lean boss's hide paint is taken towards its neighbours', and how far each time.
     private const int BlurPasses = 3;
+
+    // A brute's the more, its hide lit pale enough that the bruises and hollows baked into it
+    // stood out of the arms' long triangles as dark panes, and its elbows' shade with them.
+    private const int BruteBlurPasses = 5;
     private const float BlurShare = 0.6f;
 
     /// <summary>
@@ -349,10 +375,10 @@ internal static class MuscleShade
     /// foil. Spread, the paint changes no faster than the mesh can carry it, and the sculpted
     /// masses show in the light. Only skin is read, so the hide keeps its line at the trousers.
     /// </summary>
-    private static Rgba[] Blurred(MeshData mesh, Rgba[] colours)
+    private static Rgba[] Blurred(MeshData mesh, Rgba[] colours, int passes)
     {
         var neighbours = Neighbours(mesh);
-        for (var pass = 0; pass < BlurPasses; pass++)
+        for (var pass = 0; pass < passes; pass++)
         {
             var next = (Rgba[])colours.Clone();
             foreach (var (v, around) in neighbours)

@@ -571,7 +571,8 @@ public static class Zombies
                 FaceSkin = Rgba.Hex("#D4D6CE"),
                 // Its chest and belly a pale grey, the dead hide stretched over the muscle, that the
                 // dusk lights lilac: a shade cooler it lit periwinkle, a shade greener sea grey.
-                Front = Rgba.Hex("#76726A"),
+                // Well over the lit hide round it, or the chest ran into the flanks and shoulders.
+                Front = Rgba.Hex("#8E8A82"),
                 // Its crown and brow a dusky flesh, between the face and the hide: in the face's
                 // pale the key lit the top of the skull near white, a cap of glare over the snarl.
                 Crown = Rgba.Hex("#8C8284"),
