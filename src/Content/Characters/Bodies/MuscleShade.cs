@@ -154,6 +154,14 @@ internal static class MuscleShade
             // A sagging breast keeps only a little of the swell's light: its few big corners
             // lit half again as bright as the skin round them, and the chest came out a pale pane.
             light = MathF.Max(light, Fall(reach, 0.75f) * (1f - 0.8f * sag));
+            // A brute's swell lit on up to its collarbones, as its bowed chest turns from the
+            // key under the jaw: stopped at the slab's own rim, a dark band lay between the pale
+            // jaw and the pectorals.
+            if (p.Y > pec.Y)
+                light = MathF.Max(
+                    light,
+                    armCrowns * Fall(new Vector2(e.X, e.Y / (1f + Collar)).Length(), 0.5f)
+                );
             // The abdominal wall: a groove down the middle, three across, and its edge.
             if (abs > 0f && p.Y < top && p.Y > bottom && x < half * 1.25f)
             {
@@ -202,6 +210,9 @@ internal static class MuscleShade
     // across the joint.
     private const float ElbowReach = 0.07f;
     private const float ElbowShade = 0.35f;
+
+    // How far over the pectoral's own height a brute's swell is lit up towards its throat.
+    private const float Collar = 1.2f;
 
     // The trunk's own skin, not an arm hanging in front of it; a brute's pectorals are heaped
     // on its shoulders' bones, and count with it.
