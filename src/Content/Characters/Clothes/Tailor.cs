@@ -14,6 +14,7 @@ internal static class Tailor
     public static Shape? Dress(BodyRig rig, BodyKind kind)
     {
         Shape? worn = null;
+        Material? scrubs = null;
         var layer = 0;
         var garments = kind.Outfit.Garments;
         var height = kind.Build.Height;
@@ -193,6 +194,20 @@ internal static class Tailor
                         stripe
                     )
                 );
+            if (garment.Kind == GarmentKind.Shirt)
+                scrubs = cloth;
+            if (worn is not null && scrubs is not null && LongCoat(kind, garment))
+            {
+                // In place of the scrubs' own front down there, and without its creases, whose
+                // rolls stood up through the strip and lit across it in pale bars.
+                var (under, front) = OpenFront(rig, kind, garment);
+                worn = worn.Subtract(front.Subtract(under));
+                shape = shape.Union(
+                    under
+                        .Intersect(front)
+                        .Paint(scrubs with { Name = scrubs.Name + "-front", Creases = null })
+                );
+            }
             worn = worn is null ? shape : worn.SmoothUnion(shape, 0.003f);
         }
         return worn;
@@ -2128,9 +2143,11 @@ internal static class Tailor
         var hemY = HemY(rig, garment.Length);
         var gap = FrontGap(neckY, hemY, CoatChestHalfGap, CoatHemHalfGap);
         var lapelFootY = hipY + 0.16f;
+        // Turned back a cell or so proud of the coat: twice that, their inner edges stood over the
+        // scrubs in a wall the simplifier broke into shards across the gap.
         var lapels = Trunk
             .Of(rig)
-            .Inflate(garment.Thickness + 0.026f)
+            .Inflate(garment.Thickness + 0.014f)
             .Intersect(Neckline(kind, garment, neckY, collar))
             .Intersect(FrontGap(neckY, lapelFootY, LapelHalfWidth, CoatChestHalfGap + 0.012f))
             .Intersect(Shape.HalfSpace(new(0, lapelFootY, 0), -Vector3.UnitY))
@@ -2139,29 +2156,73 @@ internal static class Tailor
         return coat.SmoothUnion(overHips, 0.04f).Subtract(gap).Union(lapels);
     }
 
-    /// <summary>Points down either edge of a coat's open front, from its lapels to its hem.</summary>
+    /// <summary>
+    /// The scrubs down a coat's open front, laid smooth a little under the coat's face from the
+    /// collar to the hem and tucked under its edges: the scrubs' own folded front, a coat's
+    /// thickness down, broke the gap's edges into teeth, and its folds' rolls came up through the
+    /// white in teal spikes.
+    /// </summary>
+    private static (Shape Under, Shape Front) OpenFront(BodyRig rig, BodyKind kind, Garment garment)
+    {
+        var hipY = rig.HeadOf(Hips).Y;
+        var neckY = rig.HeadOf(Neck).Y;
+        var hemY = HemY(rig, garment.Length);
+        var depth = garment.Thickness - OpenFrontRecess;
+        var under = Trunk
+            .Of(rig)
+            .Inflate(depth)
+            .SmoothUnion(
+                Lower(rig, kind, 1f)
+                    .Inflate(depth + 0.012f)
+                    .Intersect(Shape.HalfSpace(new(0, hipY + 0.14f, 0), Vector3.UnitY)),
+                0.04f
+            )
+            .SmoothUnion(Skirt(rig, garment).Inflate(0.03f - OpenFrontRecess), 0.05f);
+        var front = FrontGap(
+                neckY,
+                hemY,
+                CoatChestHalfGap + OpenFrontTuck,
+                CoatHemHalfGap + OpenFrontTuck
+            )
+            .Intersect(Shape.HalfSpace(new(0, neckY - 0.05f, 0), Vector3.UnitY))
+            .Intersect(Hem(rig, garment.Length));
+        return (under, front);
+    }
+
+    private const float OpenFrontRecess = 0.012f;
+    private const float OpenFrontTuck = 0.005f;
+
+    /// <summary>
+    /// Points down either edge of a coat's open front, on its face, from under the collar to its
+    /// hem: begun at the skirt's top, the edge over the chest and belly was left to the even share
+    /// and came out in teeth as long as the gap was wide.
+    /// </summary>
     private static IEnumerable<Vector3> GapEdges(BodyRig rig, Garment garment)
     {
-        var top = SkirtTopY(rig, garment);
+        var body = Trunk.Of(rig).Union(Skirt(rig, garment).Inflate(0.03f));
+        var top = rig.HeadOf(Neck).Y - 0.1f;
         var hemY = HemY(rig, garment.Length);
-        var bottom = SkirtHemY(rig, garment);
+        var neckY = rig.HeadOf(Neck).Y;
         // Close enough that the balls overlap down the whole edge: spaced further, the edge
         // between them came out in long teeth all the same.
-        const int Steps = 8;
+        const int Steps = 14;
         for (var i = 0; i <= Steps; i++)
         {
             var y = float.Lerp(top, hemY, i / (float)Steps);
-            var half = float.Lerp(CoatChestHalfGap, CoatHemHalfGap, i / (float)Steps);
-            var radius =
-                float.Lerp(
-                    SkirtTopRadius(rig, garment),
-                    SkirtHemRadius(rig, garment),
-                    (top - y) / (top - bottom)
-                ) + 0.03f;
-            var z = MathF.Sqrt(MathF.Max(radius * radius - half * half, 0f));
+            var half = float.Lerp(CoatChestHalfGap, CoatHemHalfGap, (neckY - y) / (neckY - hemY));
+            var z = FrontOf(body, half, y) + garment.Thickness;
             yield return new(half, y, z);
             yield return new(-half, y, z);
         }
+    }
+
+    /// <summary>How far forward a shape's surface stands at a height, a side of the middle.</summary>
+    private static float FrontOf(Shape shape, float x, float y)
+    {
+        var z = 0.4f;
+        while (z > 0f && shape.Distance(new(x, y, z)) > 0f)
+            z -= 0.002f;
+        return z;
     }
 
     private const float CoatChestHalfGap = 0.04f;
