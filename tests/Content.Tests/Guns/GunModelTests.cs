@@ -297,6 +297,42 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
     }
 
     [Fact]
+    public async Task The_wrist_light_over_a_forend_is_a_round_disc()
+    {
+        // The support cuff's lit face is the one glowing part of the arms. Its rim, seen square
+        // on, must come round at every angle at one radius: on too coarse a grid or too few
+        // triangles it came out a hexagon or a square.
+        var left = (await new ArmsModel(ArmsStyle.LongGun).BuildAsync()).Left;
+        var corners = left.Submeshes[1].Distinct().ToArray();
+        var centre =
+            corners.Aggregate(Vector3.Zero, (sum, i) => sum + left.Positions[i]) / corners.Length;
+        var facing = Vector3.Normalize(
+            corners.Aggregate(Vector3.Zero, (sum, i) => sum + left.Normals[i])
+        );
+        var across = Vector3.Normalize(Vector3.Cross(facing, Vector3.UnitY));
+        var up = Vector3.Cross(facing, across);
+        var flat = corners
+            .Select(i => left.Positions[i] - centre)
+            .Select(p => new Vector2(Vector3.Dot(p, across), Vector3.Dot(p, up)))
+            .ToArray();
+        var outer = flat.Max(p => p.Length());
+        var rim = flat.Where(p => p.Length() > outer * 0.8f).ToArray();
+        var mean = rim.Average(p => p.Length());
+        // A corner or two where the face's paint runs onto the ring is no matter; a hexagon's
+        // sides sink an eighth inside its corners.
+        Assert.True(
+            rim.Count(p => MathF.Abs(p.Length() / mean - 1f) < 0.06f) >= rim.Length * 0.9f,
+            $"rim radii {string.Join(", ", rim.Select(p => p.Length()))}"
+        );
+        var sectors = rim.Select(p =>
+                (int)((MathF.Atan2(p.Y, p.X) + MathF.PI) / MathF.Tau * 24f) % 24
+            )
+            .Distinct()
+            .Count();
+        Assert.Equal(24, sectors);
+    }
+
+    [Fact]
     public void The_double_barrels_shells_lie_in_open_chambers_not_through_the_steel()
     {
         var shapes = new GunModel(GunCatalogue.DoubleBarrel).Shapes;

@@ -138,10 +138,25 @@ public static class ArmsPalette
         Gloss = 0.35f,
     };
 
-    /// <summary>The bezel's raised rim, a bright worn steel that rings the lit face even in the glove's shadow.</summary>
-    public static readonly Material BezelRim = new("glove-bezel-rim", Rgba.Hex("#8A929C"))
+    /// <summary>
+    /// The bezel's raised ring, darker than the housing so the lit face sits in a black circle:
+    /// in bright steel it took the key light as a pale halo round the face.
+    /// </summary>
+    public static readonly Material BezelRim = new("glove-bezel-rim", Rgba.Hex("#1C2026"))
     {
-        Gloss = 0.55f,
+        Gloss = 0.3f,
+    };
+
+    /// <summary>
+    /// The wrist device's lit face, a cyan that burns as one even disc: it takes none of the
+    /// bake's shade, which darkened its edge under the ring into a teal frame, and a little
+    /// deeper than a sight's lens, so its unlit brightening keeps it cyan rather than white.
+    /// </summary>
+    public static readonly Material WristLight = new("glove-light", Rgba.Hex("#3ACFE0"))
+    {
+        Glow = 0.5f,
+        Submesh = 1,
+        Occlusion = 0f,
     };
 
     /// <summary>The shadowed seam between two fingers of the glove.</summary>

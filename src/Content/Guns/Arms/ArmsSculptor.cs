@@ -560,27 +560,30 @@ public static class ArmsSculptor
             wristOnGun + along * 0.022f,
             facing
         );
-        // The rim in bright steel round the dark housing: all in one gunmetal, the ring took the
-        // glove's shadow and the lit face read as a bare square set in the cuff.
+        // A flat dark housing with a square-shouldered ring standing round a flat lit disc, each
+        // face one plane, so the simplifier keeps the disc's edge a circle: a rounded rim in
+        // bright steel caught the key light as a pale halo round the lens, and the face's domed
+        // edge broke into a hexagon.
+        var top = light + facing * FaceRise;
         var housing = Shape
-            .Cone(light - facing * 0.005f, 0.0145f, light + facing * 0.0028f, 0.0134f)
+            .Cone(light - facing * 0.005f, 0.0145f, top, 0.0138f)
             .Paint(ArmsPalette.Bezel)
-            .SmoothUnion(
+            .Union(
                 Shape
-                    .Torus(light + facing * 0.0028f, 0.0118f, 0.0022f, facing)
-                    .Paint(ArmsPalette.BezelRim),
-                0.001f
+                    .Cone(top - facing * 0.001f, 0.0128f, top + facing * 0.0018f, 0.0122f)
+                    .Subtract(Shape.Cone(top, 0.01f, top + facing * 0.003f, 0.01f))
+                    .Paint(ArmsPalette.BezelRim)
             );
         var face = Shape
-            .Cone(light, 0.0098f, light + facing * 0.0036f, 0.0094f)
-            .Paint(GunPalette.Lens);
+            .Cone(light, 0.0104f, top + facing * 0.0008f, 0.0104f)
+            .Paint(ArmsPalette.WristLight);
         var stud = housing.Union(face);
         // The thumb's end on a finer grid than the hand's, out of the hand's share: it stands up
         // the flank in the eye's full view, and on the hand's grid its pad broke into a ragged
         // tan star.
         FineRegion[] fine =
         [
-            new(light, 0.021f, StudCell, StudTriangles),
+            new(light, 0.0175f, StudCell, StudTriangles),
             new(
                 ToGun(grip.Around(joint.Depth, joint.Angle, 0.008f)) * GloveScale,
                 0.016f,
@@ -670,12 +673,16 @@ public static class ArmsSculptor
 
     /// <summary>
     /// The wrist device's own grid and share of the support arm's triangles: enough for a round
-    /// rim and lens. On 260 the lens came out a square in a ragged frame; the sleeve spares the
-    /// rest, its blotches as large as ever.
+    /// rim and lens. On 260 the lens came out a square in a ragged frame, and on 640 over a
+    /// millimetre's grid that took in the cuff round it, a hexagon; the sleeve spares the rest,
+    /// its blotches as large as ever.
     /// </summary>
-    private const float StudCell = 0.001f;
+    private const float StudCell = 0.0007f;
 
-    private const int StudTriangles = 640;
+    private const int StudTriangles = 900;
+
+    /// <summary>How far the wrist device's housing stands off its base, where the ring and the lit disc sit.</summary>
+    private const float FaceRise = 0.0028f;
 
     /// <summary>The end of the support thumb over a forend, from its joint to its tip, on a grid of its own.</summary>
     private const int ThumbEndTriangles = 300;

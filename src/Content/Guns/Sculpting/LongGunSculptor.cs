@@ -24,7 +24,7 @@ internal static class LongGunSculptor
 
         var body = Receiver(d, receiverMid)
             .SmoothUnion(PistolGrip(furniture), 0.004f)
-            .Union(TriggerGuard(receiverBottom, 0.03f))
+            .Union(SquareGuard(receiverBottom, GuardAt))
             .Union(Barrels(d, muzzleZ))
             .Union(MuzzleDevice(d, muzzleZ))
             .Union(StockSculptor.Stock(d, receiverMid));
@@ -59,7 +59,13 @@ internal static class LongGunSculptor
         var sight = SightSculptor.Sight(d, receiverMid + d.ReceiverHeight / 2f);
         body = body.Union(sight.Shape);
 
-        List<MovingPart> parts = [Trigger(receiverBottom - 0.002f, 0.033f), Bolt(d, receiverMid)];
+        // The blade on the guard's grid, or its 3 mm edge came out a grey lump inside the bow.
+        var trigger = Trigger(receiverBottom - 0.002f, GuardAt + 0.003f);
+        trigger = trigger with
+        {
+            Fine = [new(trigger.Pivot + V(0, -0.01f, 0), 0.014f, GuardCell, TriggerTriangles)],
+        };
+        List<MovingPart> parts = [trigger, Bolt(d, receiverMid)];
         if (d.Magazine != MagazineKind.None)
             parts.Add(MagazineSculptor.Magazine(d, receiverBottom + 0.008f));
         List<RoundSlot> rounds = [];
@@ -122,8 +128,55 @@ internal static class LongGunSculptor
             LeftHand = leftHand,
             LeftHandOn = leftOn,
         };
-        return new GunShapes(d, body, parts, rounds, points) { Fine = sight.Fine };
+        return new GunShapes(d, body, parts, rounds, points)
+        {
+            Fine =
+            [
+                .. sight.Fine,
+                GuardRegion(receiverBottom),
+                .. StampedRifle.Is(d)
+                    ? [StampedRifle.SelectorRegion(d, receiverMid)]
+                    : (FineRegion[])[],
+            ],
+        };
     }
+
+    /// <summary>How far along the gun the trigger guard's bow stands, ahead of the grip.</summary>
+    private const float GuardAt = 0.03f;
+
+    /// <summary>
+    /// The trigger group's grid, fine enough for a bow 6 mm across to keep a flat side and two
+    /// square edges: on the body's 2 mm one it was three cells across, and the simplifier broke
+    /// it and the receiver's floor behind it into a tangle of grey facets.
+    /// </summary>
+    private const float GuardCell = 0.001f;
+
+    private const int GuardTriangles = 360;
+
+    private const int TriggerTriangles = 90;
+
+    /// <summary>
+    /// A flat strap bent round ahead of the trigger and run back to the grip under it, its sides
+    /// planes and its edges square, so it reads as one clean loop under the index finger laid
+    /// along it: the round rod it was lit as a string of grey beads.
+    /// </summary>
+    private static Shape SquareGuard(float y, float z)
+    {
+        var centre = V(0, y - 0.006f, z);
+        var across = V(GuardHalfWidth, 0, 0);
+        return Shape
+            .Cone(centre - across, 0.0232f, centre + across, 0.0232f)
+            .Subtract(Shape.Cone(centre - across * 2f, 0.0172f, centre + across * 2f, 0.0172f))
+            .Intersect(Shape.HalfSpace(V(0, y - 0.004f, 0), Vector3.UnitY))
+            .Intersect(Shape.HalfSpace(V(0, 0, z - 0.004f), -Vector3.UnitZ))
+            .Union(Block(y - 0.0262f, z - 0.03f, z - 0.002f, GuardHalfWidth, 0.003f, 0.0006f))
+            .Paint(GunPalette.Rubbed);
+    }
+
+    private const float GuardHalfWidth = 0.003f;
+
+    private static FineRegion GuardRegion(float y) =>
+        new(V(0, y - 0.016f, GuardAt - 0.004f), 0.027f, GuardCell, GuardTriangles);
 
     /// <summary>
     /// How far the aimed eye's line is raised off the irons' notch so that it runs a little clear

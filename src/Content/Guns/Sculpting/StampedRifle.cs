@@ -34,6 +34,24 @@ internal static class StampedRifle
             .Union(Selector(d, mid));
     }
 
+    /// <summary>
+    /// The selector and the panel's back round it on a grid of their own: its bar is a cell and a
+    /// half thick on the gun's, and the simplifier frayed the bar, its tab and the rim behind them
+    /// into a tangle of grey facets under the receiver, where the eye looks past the grip.
+    /// </summary>
+    public static FineRegion SelectorRegion(GunDesign d, float mid)
+    {
+        var (pivot, tip) = SelectorAt(d, mid);
+        return new(
+            (pivot + tip) / 2f + V(0, 0.002f, 0),
+            (tip - pivot).Length() / 2f + 0.005f,
+            0.001f,
+            SelectorTriangles
+        );
+    }
+
+    private const int SelectorTriangles = 420;
+
     /// <summary>How deep the left wall's panel is pressed: over half a cell, so the step keeps its vertices.</summary>
     public const float PanelDepth = 0.0011f;
 
