@@ -59,11 +59,10 @@ internal static class LongGunSculptor
         var sight = SightSculptor.Sight(d, receiverMid + d.ReceiverHeight / 2f);
         body = body.Union(sight.Shape);
 
-        // The blade on the guard's grid, or its 3 mm edge came out a grey lump inside the bow.
         var trigger = Trigger(receiverBottom - 0.002f, GuardAt + 0.003f);
         trigger = trigger with
         {
-            Fine = [new(trigger.Pivot + V(0, -0.01f, 0), 0.014f, GuardCell, TriggerTriangles)],
+            Fine = [new(trigger.Pivot + V(0, -0.01f, 0), 0.014f, TriggerCell, TriggerTriangles)],
         };
         List<MovingPart> parts = [trigger, Bolt(d, receiverMid)];
         if (d.Magazine != MagazineKind.None)
@@ -133,7 +132,6 @@ internal static class LongGunSculptor
             Fine =
             [
                 .. sight.Fine,
-                GuardRegion(receiverBottom),
                 .. StampedRifle.Is(d)
                     ? [StampedRifle.SelectorRegion(d, receiverMid)]
                     : (FineRegion[])[],
@@ -145,20 +143,19 @@ internal static class LongGunSculptor
     private const float GuardAt = 0.03f;
 
     /// <summary>
-    /// The trigger group's grid, fine enough for a bow 6 mm across to keep a flat side and two
-    /// square edges: on the body's 2 mm one it was three cells across, and the simplifier broke
-    /// it and the receiver's floor behind it into a tangle of grey facets.
+    /// The trigger's own grid: on the gun's 2 mm one its 3 mm blade was a cell and a half across
+    /// and came out a grey lump inside the guard's bow.
     /// </summary>
-    private const float GuardCell = 0.001f;
-
-    private const int GuardTriangles = 360;
+    private const float TriggerCell = 0.001f;
 
     private const int TriggerTriangles = 90;
 
     /// <summary>
     /// A flat strap bent round ahead of the trigger and run back to the grip under it, its sides
-    /// planes and its edges square, so it reads as one clean loop under the index finger laid
-    /// along it: the round rod it was lit as a string of grey beads.
+    /// planes and its edges square, so it reads as one clean bar under the index finger laid
+    /// along it: the round rod it was lit as a string of grey beads. On a finer grid of its own
+    /// the ball round it took the triangles the receiver's back needed, and the stock's wood
+    /// ran across the steel there.
     /// </summary>
     private static Shape SquareGuard(float y, float z)
     {
@@ -174,9 +171,6 @@ internal static class LongGunSculptor
     }
 
     private const float GuardHalfWidth = 0.003f;
-
-    private static FineRegion GuardRegion(float y) =>
-        new(V(0, y - 0.016f, GuardAt - 0.004f), 0.027f, GuardCell, GuardTriangles);
 
     /// <summary>
     /// How far the aimed eye's line is raised off the irons' notch so that it runs a little clear
