@@ -43,8 +43,8 @@ internal static class StampedRifle
     {
         var (pivot, tip) = SelectorAt(d, mid);
         return new(
-            (pivot + tip) / 2f + V(0, -0.002f, 0),
-            (tip - pivot).Length() / 2f + 0.009f,
+            (pivot + tip) / 2f + V(0, -0.004f, 0),
+            (tip - pivot).Length() / 2f + 0.005f,
             0.001f,
             SelectorTriangles
         );
