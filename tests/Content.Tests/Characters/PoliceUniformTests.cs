@@ -324,9 +324,10 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
     }
 
     /// <summary>
-    /// The pouches over the hem felt from in front, down each one's middle and in the gaps
-    /// between them: three flat-fronted boxes standing clear of the plate, parted down to it.
-    /// One soft block parted by painted seams read as a scalloped hem.
+    /// The pouches over the hem felt from in front, across each one and in the gaps between them:
+    /// three flat-fronted boxes standing clear of the plate, parted down to it. One soft block
+    /// parted by painted seams read as a scalloped hem; sculpted into the field, each box came
+    /// out a crumpled lump.
     /// </summary>
     [Fact]
     public async Task His_vest_carries_three_flat_fronted_pouches_standing_apart_over_its_hem()
@@ -341,16 +342,27 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
             return hit.Value.At.Z;
         }
 
-        var fronts = new[] { -0.09f, -0.075f, -0.06f, -0.015f, 0f, 0.015f, 0.06f, 0.075f, 0.09f }
-            .Select(Depth)
+        // Each pouch felt at its middle and a finger to either side: its face may lean with the
+        // plate's bow round the ribs, but it does not bend.
+        var pouches = new[] { -0.07f, 0f, 0.07f }
+            .Select(x => new[] { x - 0.015f, x, x + 0.015f }.Select(Depth).ToArray())
             .ToArray();
-        var gaps = new[] { -0.0375f, 0.0375f }.Select(Depth).ToArray();
-
-        Assert.True(
-            fronts.Max() - fronts.Min() < 0.003f * h,
-            $"the fronts lie at {string.Join(", ", fronts)}"
+        Assert.All(
+            pouches,
+            front =>
+                Assert.True(
+                    MathF.Abs(front[1] - (front[0] + front[2]) / 2f) < 0.001f * h,
+                    $"a pouch's front lies at {string.Join(", ", front)}"
+                )
         );
-        Assert.All(gaps, gap => Assert.True(fronts.Min() > gap + 0.015f * h, $"a gap at {gap:F3}"));
+        foreach (var (gap, left, right) in new[] { (-0.035f, 0, 1), (0.035f, 1, 2) })
+        {
+            var floor = Depth(gap);
+            Assert.True(
+                pouches[left][2] > floor + 0.012f * h && pouches[right][0] > floor + 0.012f * h,
+                $"the gap at {gap:F3} lies at {floor:F3}"
+            );
+        }
     }
 
     /// <summary>

@@ -98,7 +98,8 @@ public sealed class ArmourModel
             made,
             (new Vector3(0, PouchY(rig, gear), PlateFront(rig)) - origin) * height,
             height,
-            TrimOf(gear)
+            TrimOf(gear),
+            gear.Colour
         );
         return gear.Lettering is { } word
             ? Lettering.Print(
@@ -283,9 +284,10 @@ public sealed class ArmourModel
                 var hipY = rig.HeadOf(Hips).Y;
                 var neckY = rig.HeadOf(Neck).Y;
                 var g = rig.Build.Girth;
-                // Cut round the body's own trunk and well off it: an ellipsoid of its own missed a
-                // broad chest's muscle, and the shirt's rolls broke through the plates. Further
-                // off a muscled chest, whose shirt rode over the plates' top half.
+                // Cut round the body's own trunk and a little off it: an ellipsoid of its own
+                // missed a broad chest's muscle, and the shirt's rolls broke through the plates;
+                // well off it, a patrolman's vest stood round him as a bucket. Further off a
+                // muscled chest, whose shirt rode over the plates' top half.
                 // Closed along the hem before it is hollowed, so the plates end in a rounded lip
                 // under the front: shelled and then cut, their thin edge meshed into a row of
                 // teeth that caught the light under the vest as bright wedges over the belt. Cut
@@ -294,7 +296,7 @@ public sealed class ArmourModel
                 // into the same teeth.
                 var plates = Trunk
                     .Of(rig)
-                    .Inflate(0.032f + 0.03f * rig.Build.Muscle)
+                    .Inflate(0.022f + 0.04f * rig.Build.Muscle)
                     // Pressed flat a blend's breadth behind the front plate's face, so the chest
                     // and belly swollen under it never break through it in lumps, nor swell its
                     // face where the two meet.
@@ -358,9 +360,10 @@ public sealed class ArmourModel
         var top = rig.HeadOf(Neck).Y - 0.05f;
         var front = PlateFront(rig);
         var back = -(0.11f + 0.02f * b.Muscle) * g - 0.03f;
-        // A little inside the shoulders' breadth, tapering to the hem: as broad as them, the
-        // vest stood on the patrolman as a box on a barrel.
-        var upper = (0.165f * (b.Shoulders + b.Muscle * 0.18f) + 0.025f * b.Muscle) * g + 0.012f;
+        // Well inside the shoulders' breadth, tapering to the hem: as broad as them, the vest
+        // stood on the patrolman as a box on a barrel, and a finger short of them it still hung
+        // out past his ribs over the tops of his arms.
+        var upper = (0.148f * (b.Shoulders + b.Muscle * 0.18f) + 0.025f * b.Muscle) * g + 0.004f;
         var lower = 0.86f * upper;
         var side = Vector3.Normalize(new Vector3(top - bottom, lower - upper, 0));
         // Hung straight down off the chest, so its foot stands out over the belly and the belt
@@ -381,23 +384,25 @@ public sealed class ArmourModel
                 0.016f
             )
             // And leaning back over the chest above the band, as the plate is strapped in against
-            // the chest's top: straight up to the collar, its top edge stood a hand off the chest
-            // and read as a shelf.
+            // the chest's top, in a broad round: straight up to the collar, its top edge stood a
+            // hand off the chest and read as a shelf, and leant back less steeply it still ended
+            // in a ledge the low sun lit brown above the band.
             .SmoothIntersect(
                 Shape.HalfSpace(
-                    new(0, BandY(rig) + 0.04f, front),
-                    Vector3.Normalize(new(0, 0.6f, 1f))
+                    new(0, BandY(rig) + 0.05f, front),
+                    Vector3.Normalize(new(0, 0.9f, 1f))
                 ),
-                0.03f
+                0.05f
             )
             .SmoothIntersect(Shape.HalfSpace(new(lower, bottom, 0), side).Mirror(), 0.016f)
-            // Its front edges taken off in a broad round, so the plate wraps back round the ribs
-            // to the sides: square, the front read as a board with the body behind it.
+            // Its front edges taken off in a broad round that starts beside the pouches, so the
+            // front bows back round the ribs to the sides as padded cloth does: square, the front
+            // read as a board with the body behind it.
             .SmoothIntersect(
                 Shape
-                    .HalfSpace(new(upper - 0.04f, 0, front), Vector3.Normalize(new(1f, 0, 1f)))
+                    .HalfSpace(new(upper - 0.05f, 0, front), Vector3.Normalize(new(1f, 0, 1f)))
                     .Mirror(),
-                0.03f
+                0.05f
             );
     }
 

@@ -389,12 +389,13 @@ public static class Zombies
                 // White print on a grey patch, as such vests are marked, and the pouches in the
                 // same grey: a shade off the vest's black, patch and pouches sank into it and the
                 // vest read as one black sack.
-                // Charcoal rather than black, a step off the navy trousers and the black belt,
-                // and short of the belt, as a patrol vest is cut.
-                new(GearKind.Vest, Rgba.Hex("#2A2D34"))
+                // A dark navy rather than black, a step off the trousers and the black belt, and
+                // short of the belt, as a patrol vest is cut: in charcoal, the low sun lit it a
+                // flat grey that read as a bucket round him rather than his uniform's cloth.
+                new(GearKind.Vest, Rgba.Hex("#262C3C"))
                 {
                     Hem = 0.14f,
-                    Trim = Rgba.Hex("#4A4E58"),
+                    Trim = Rgba.Hex("#454D60"),
                     Lettering = "POLICE",
                     Ink = Dyes.Pale("#F2F0EA") with { A = 0 },
                 },
