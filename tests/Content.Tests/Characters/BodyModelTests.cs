@@ -1279,12 +1279,15 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         // Four triangles a stroke and eighteen strokes in the word: none lost off the band.
         Assert.Equal(plain.TriangleCount + 18 * 4, printed.TriangleCount);
         Assert.Equal(0, MeshChecks.OpenEdges(printed));
-        var frontOfPlain = plain.Positions.Max(p => p.Z);
+        // Each corner of the ink just in front of the plain vest's face where it lies, so the
+        // word bends round the chest with the band rather than floating off it or sinking in.
         Assert.All(
             ink.Select(v => printed.Positions[v]),
             p =>
                 Assert.True(
-                    MathF.Abs(p.X) < 0.14f && p.Z > frontOfPlain - 0.06f,
+                    MathF.Abs(p.X) < 0.14f
+                        && MeshRays.FirstHit(plain, p with { Z = 1f }, -Vector3.UnitZ) is { } under
+                        && p.Z - under.At.Z is > -0.004f and < 0.015f,
                     $"{p} is off the band's front"
                 )
         );

@@ -364,7 +364,7 @@ public sealed class ArmourModel
         // stood on the patrolman as a box on a barrel, and a finger short of them it still hung
         // out past his ribs over the tops of his arms.
         var upper = (0.148f * (b.Shoulders + b.Muscle * 0.18f) + 0.025f * b.Muscle) * g + 0.004f;
-        var lower = 0.86f * upper;
+        var lower = 0.83f * upper;
         var side = Vector3.Normalize(new Vector3(top - bottom, lower - upper, 0));
         // Hung straight down off the chest, so its foot stands out over the belly and the belt
         // a little further than its top stands off the chest: as close at the foot, the duty
@@ -374,7 +374,7 @@ public sealed class ArmourModel
             .Box(
                 new(0, (bottom + top) / 2f, (front + hang + back) / 2f),
                 new(upper, (top - bottom) / 2f, (front + hang - back) / 2f),
-                0.016f
+                0.024f
             )
             .SmoothIntersect(
                 Shape.HalfSpace(
