@@ -46,7 +46,7 @@ public sealed class BodyModel
                             ? Thinned(made)
                             : cache.GetOrBuild(
                                 Recipe.Key()
-                                    + "-far-horned-webbed-"
+                                    + "-far-horned-webbed-flat-cloth-"
                                     + FarTriangles(kind)
                                     + "-head-"
                                     + FarHead.ScaleOf(kind),
@@ -169,19 +169,26 @@ public sealed class BodyModel
     // mouth ran into the cheeks and every far face read as a dark smudge.
     // A printed dress is thinned bare and printed again, in its budget: a few hundred of the far
     // body's triangles go to its spots.
+    // A walker's clothes go to flat colour, which only its far copy is small enough to bear.
     private MeshData Thinned(MeshData whole) =>
         FarHead.Shrunk(
             Finish.FarSpotsOn(
-                Thinning.Thin(
-                    Finish.FarSpotTriangles(Kind) > 0 ? Finish.WithoutSpots(whole) : whole,
-                    submesh: 0,
-                    FarTriangles(Kind) - Finish.FarSpotTriangles(Kind),
-                    tintCoordinates: true,
-                    detail:
-                    [
-                        new(HeadFrame.Of(Rig).At(0, 0.1f, 0.02f), HeadFrame.Of(Rig).Of(0.175f), 4f),
-                        .. Brawn.Of(Kind) > 0f ? [Brawn.Front(Rig, 2f)] : Array.Empty<Detail>(),
-                    ]
+                FlatCloth(
+                    Thinning.Thin(
+                        Finish.FarSpotTriangles(Kind) > 0 ? Finish.WithoutSpots(whole) : whole,
+                        submesh: 0,
+                        FarTriangles(Kind) - Finish.FarSpotTriangles(Kind),
+                        tintCoordinates: true,
+                        detail:
+                        [
+                            new(
+                                HeadFrame.Of(Rig).At(0, 0.1f, 0.02f),
+                                HeadFrame.Of(Rig).Of(0.175f),
+                                4f
+                            ),
+                            .. Brawn.Of(Kind) > 0f ? [Brawn.Front(Rig, 2f)] : Array.Empty<Detail>(),
+                        ]
+                    )
                 ),
                 Kind,
                 Rig
@@ -189,6 +196,9 @@ public sealed class BodyModel
             Rig,
             Kind
         );
+
+    private MeshData FlatCloth(MeshData far) =>
+        Kind.Walker ? FarCloth.Flattened(far, Rig.HeadOf(Neck).Y) : far;
 
     public static ModelRecipe RecipeOf(BodyKind kind, BodyRig rig)
     {

@@ -37,9 +37,9 @@ public static class Thinning
         }
         var regions = new int[fromLocal.Count];
         for (var v = 0; v < regions.Length; v++)
-            regions[v] =
-                HueRegion(mesh.Colours[fromLocal[v]])
-                + (tintCoordinates ? TintRegion(mesh.Uvs[fromLocal[v]]) * HueRegions : 0);
+            regions[v] = tintCoordinates
+                ? RegionOf(mesh.Colours[fromLocal[v]], mesh.Uvs[fromLocal[v]])
+                : HueRegion(mesh.Colours[fromLocal[v]]);
         var surface = new Surface(
             [.. fromLocal.Select(v => mesh.Positions[v])],
             triangles,
@@ -115,6 +115,13 @@ public static class Thinning
     private const double ColourSeams = 400.0;
 
     private const int TintRegions = 6;
+
+    /// <summary>
+    /// Which run of paint a figure's vertex lies in, as thinning keeps their lines: its colour's
+    /// balance, and whether it is skin, clothes or hair.
+    /// </summary>
+    internal static int RegionOf(Rgba colour, System.Numerics.Vector2 uv) =>
+        HueRegion(colour) + TintRegion(uv) * HueRegions;
 
     /// <summary>Skin or not, times clothes, hair or neither.</summary>
     private static int TintRegion(System.Numerics.Vector2 uv) =>
