@@ -210,16 +210,24 @@ internal static class Trunk
                 )
             )
             .Mirror();
+        // A neck as thick as the jaw is wide, swelling out of the shoulders up under the skull:
+        // on a man's neck with the rolls laid on its front, the head stood on a thin grey stalk
+        // and read as a pale mask set on the body rather than the face of it.
+        var neck = Shape.Ellipsoid(
+            new(0, neckY + 0.02f, 0.01f),
+            new Vector3(0.1f * g, 0.065f, 0.085f * g) * sag
+        );
         // Chins: a roll of fat over the front of the neck's root and a second under the jaw,
-        // a crease between them, so the head sinks into its own fat rather than standing on a
-        // neck. The nape behind is the spikes' ground, so the rolls stop short of it.
+        // a crease between them, each as wide as the jaw, so the head sinks into its own fat
+        // rather than standing on a neck. The nape behind is the spikes' ground, so the rolls
+        // stop short of it.
         var jowl = Shape.Ellipsoid(
-            new(0, neckY - 0.01f, NeckRadius(b) * 0.75f),
-            new Vector3(0.075f * g, 0.03f, 0.04f * g) * sag
+            new(0, neckY - 0.01f, NeckRadius(b) * 0.85f),
+            new Vector3(0.1f * g, 0.038f, 0.05f * g) * sag
         );
         var chin = Shape.Ellipsoid(
             new(0, neckY + 0.035f, NeckRadius(b) * 0.85f),
-            new Vector3(0.065f * g, 0.027f, 0.036f * g) * sag
+            new Vector3(0.08f * g, 0.027f, 0.036f * g) * sag
         );
         // And two rolls stacked across the back of the neck between the spikes' rows, the neck's
         // fat folded where the head leans back on it: smooth there, the head looked stuck on.
@@ -241,6 +249,7 @@ internal static class Trunk
             .SmoothUnion(apron, 0.07f)
             .SmoothUnion(roll, 0.09f)
             .SmoothUnion(breasts, 0.05f)
+            .SmoothUnion(neck, 0.04f)
             .SmoothUnion(jowl, 0.012f)
             .SmoothUnion(chin, 0.008f)
             .SmoothUnion(nape, 0.008f);

@@ -16,8 +16,9 @@ internal static class FaceFade
 {
     private static readonly Vector3 Seam = Vector3.Normalize(new Vector3(0, 1f, 0.8f));
 
-    // How far up from its edge, in head units, the face is its own pale again.
-    private const float Width = 0.05f;
+    // How far up from its edge, in head units, the face is its own pale again: a hanging gut's
+    // hide climbs twice as far up its fat jaw, or its pale face met the chins at a hard line.
+    private static float WidthOf(BodyKind kind) => kind.Mutation?.Sag > 0f ? 0.1f : 0.05f;
 
     // The fade is a stain on a ball this many heads across, so its rim lies flat over a head.
     private const float Flatness = 100f;
@@ -39,7 +40,7 @@ internal static class FaceFade
         if (kind.Mutation?.FaceSkin is null)
             return [];
         var h = HeadFrame.Of(new BodyRig(kind.Build, kind.Mutation.Tentacles));
-        var width = h.Of(Width);
+        var width = h.Of(WidthOf(kind));
         var radius = h.Of(Flatness);
         // The stain fades across its rim, so the rim lies halfway up the band and the hide is
         // whole at the edge.
