@@ -1297,10 +1297,12 @@ internal static class Finish
                 // Ringed, swollen and pinched by turns and darker in the pinches, so it reads as
                 // a grown thing and not a hose; even, lying dead it was a rope dropped by the body.
                 var pinched = r > 0 && r % 2 == 0;
+                var even = (1f - 0.75f * along) * (pinched ? 0.86f : 1.06f);
+                var whip = (0.2f + 0.95f * MathF.Pow(1f - along, 1.4f)) * (pinched ? 0.78f : 1.1f);
                 radii[r] =
                     r == Tentacle.Rings - 1
                         ? 0f
-                        : radius * (1f - 0.75f * along) * (pinched ? 0.86f : 1.06f);
+                        : radius * float.Lerp(even, whip, mutation.FeelerWhip);
                 colours[r] = Mix(skin, tip, along * along);
                 if (pinched)
                     colours[r] = Mix(colours[r], tip, 0.5f);

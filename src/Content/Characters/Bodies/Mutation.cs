@@ -116,6 +116,13 @@ public sealed record Mutation
     /// <summary>Knobs and horns of bone out of the skull, in head coordinates; they ride on the head.</summary>
     public IReadOnlyList<Spike> Horns { get; init; } = [];
 
+    /// <summary>
+    /// How far its tentacles thin from a thick root to a long whip, their knuckles swollen and
+    /// pinched the deeper for it: 0 drawn in evenly to a quarter at the tip and ringed by a tenth,
+    /// 1 a whip, where hanging down a broad gut the even ones read as tubes.
+    /// </summary>
+    public float FeelerWhip { get; init; }
+
     /// <summary>Tentacles grown out of the flesh, smooth and tapering, curling as they hang.</summary>
     public IReadOnlyList<Tentacle> Tentacles { get; init; } = [];
 

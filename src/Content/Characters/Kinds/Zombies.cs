@@ -842,7 +842,9 @@ public static class Zombies
                     new(new(-0.06f, 0.21f, 0.0f), new(-0.6f, 1f, -0.2f), 0.04f, 0.022f),
                 ],
                 // Feelers as thick as fingers are long, hanging out of the gut to its knees:
-                // thinner, at fifteen metres they were hairlines on the gut.
+                // thinner, at fifteen metres they were hairlines on the gut. Thick at the root
+                // and thinning to whips, or they hung down it as even tubes.
+                FeelerWhip = 1f,
                 Tentacles =
                 [
                     new(new(0.2f, 1.0f, 0.24f), new(0.6f, -0.2f, 1f), 0.62f, 0.055f, 1.7f, 0.4f),
