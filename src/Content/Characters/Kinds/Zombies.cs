@@ -832,8 +832,9 @@ public static class Zombies
                 // A face drained well paler than the gut it sits on: a few shades over the hide,
                 // the head went its colour in the dusk and read as a small skull of the same dough,
                 // and against the sky darker still it was a dark knob on the shoulders. But still
-                // warm flesh, or it stood on the fat as a bone-white mask.
-                FaceSkin = Rgba.Hex("#BAA690"),
+                // warm flesh a shade towards the hide's sallow, or it stood on the fat as a
+                // bone-white mask.
+                FaceSkin = Rgba.Hex("#AEA286"),
                 // Knobs of bone crowding the scalp, where the player facing it sees them: a
                 // third behind cost what a hand's width of its gut did.
                 Horns =
