@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using _project.Levels.Segments;
 using Cordon.Content.Views;
@@ -27,7 +28,12 @@ public sealed class Referee
     /// </summary>
     public const float MenuStallSeconds = 300f;
 
-    /// <summary>Seconds of play without a new screen, level, kill or result before the game counts as stalled.</summary>
+    /// <summary>
+    /// Seconds without a new screen, level, kill or result before the game counts as stalled, both
+    /// of play and on the clock: a run that steps its frames without waiting for the workers plays
+    /// through 90 s of a loading screen in a fraction of a second while a busy machine still builds
+    /// the level, and that is slow work, not a stall.
+    /// </summary>
     public const float StallSeconds = 90f;
 
     private readonly Runtime _runtime;
@@ -43,6 +49,9 @@ public sealed class Referee
     private int _kills;
     private string _progress = "";
     private float _progressAt;
+#pragma warning disable RS0030 // A wall-clock check beside game time on a stall: this is host code.
+    private readonly Stopwatch _sinceProgress = Stopwatch.StartNew();
+#pragma warning restore RS0030
     private bool _wasActive;
     private float _activeAt;
     private LevelEntry? _entry;
@@ -203,8 +212,12 @@ public sealed class Referee
         {
             _progress = progress;
             _progressAt = bot.PlayTime;
+            _sinceProgress.Restart();
         }
-        else if (bot.PlayTime - _progressAt > StallSeconds)
+        else if (
+            bot.PlayTime - _progressAt > StallSeconds
+            && _sinceProgress.Elapsed.TotalSeconds > StallSeconds
+        )
             Stalled =
                 $"nothing changed for {StallSeconds:0} s: level {_level ?? "none"}, checkpoint {_checkpoint}{(_levels?.CurrentLevelSegment?.CurrentCheckpoint is { IsActive: true } ? " (active)" : "")}, screens {OpenViews(views)}; {bot.Describe()}";
     }
