@@ -19,7 +19,11 @@ public static class FarCloth
         var cloth = new bool[far.VertexCount];
         foreach (var v in triangles)
             cloth[v] = far.Uvs[v].X <= 0.5f && far.Uvs[v].Y >= -0.5f && far.Positions[v].Y < neck;
-        var neighbours = NeighboursOf(triangles, far.VertexCount, cloth);
+        var neighbours = Neighbours.Of(
+            triangles,
+            far.VertexCount,
+            (from, to) => cloth[from] && cloth[to]
+        );
 
         // Each run of one paint on the cloth, as thinning kept their lines.
         var patch = new Patches(far.VertexCount);
@@ -115,26 +119,6 @@ public static class FarCloth
     {
         var sorted = values.Order().ToList();
         return sorted[sorted.Count / 2];
-    }
-
-    private static List<int>[] NeighboursOf(int[] triangles, int count, bool[] cloth)
-    {
-        var neighbours = new List<int>[count];
-        for (var v = 0; v < count; v++)
-            neighbours[v] = [];
-        for (var t = 0; t < triangles.Length; t += 3)
-        for (var corner = 0; corner < 3; corner++)
-        {
-            var a = triangles[t + corner];
-            var b = triangles[t + (corner + 1) % 3];
-            if (!cloth[a] || !cloth[b])
-                continue;
-            if (!neighbours[a].Contains(b))
-                neighbours[a].Add(b);
-            if (!neighbours[b].Contains(a))
-                neighbours[b].Add(a);
-        }
-        return neighbours;
     }
 
     /// <summary>Runs of joined vertices, each named by one of them and counting its corners.</summary>

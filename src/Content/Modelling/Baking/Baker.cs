@@ -581,21 +581,7 @@ public static class Baker
         // Only neighbours whose normal turns less than the crease angle from the vertex's own.
         var bend = MathF.Cos(creaseAngle * MathF.PI / 180f);
         var count = lights.Length;
-        var neighbours = new List<int>[count];
-        for (var v = 0; v < count; v++)
-            neighbours[v] = [];
-        for (var t = 0; t < indices.Length; t += 3)
-        {
-            for (var corner = 0; corner < 3; corner++)
-            {
-                var a = indices[t + corner];
-                var b = indices[t + (corner + 1) % 3];
-                if (!buried[b] && !neighbours[a].Contains(b))
-                    neighbours[a].Add(b);
-                if (!buried[a] && !neighbours[b].Contains(a))
-                    neighbours[b].Add(a);
-            }
-        }
+        var neighbours = Neighbours.Of(indices, count, (_, to) => !buried[to]);
         var nextNormals = new Vector3[count];
         var nextLights = new Vector3[count];
         for (var pass = 0; pass < passes; pass++)
