@@ -564,9 +564,10 @@ public sealed class HandPlacementTests
         var front = Vector3.Normalize(Vector3.Cross(GunGrip.Axis, Vector3.UnitX));
         foreach (var aside in (float[])[-0.008f, -0.012f])
         {
-            // Each ray's hit, glove or guard as finger, seam as valley, a miss as the gap.
+            // Each ray's hit below the thumb, glove or guard as finger, seam as valley, a miss as
+            // the gap.
             var line = new List<char>();
-            for (var along = 0.04f; along < 0.115f; along += 0.001f)
+            for (var along = 0.056f; along < 0.13f; along += 0.001f)
             {
                 var from =
                     GunGrip.Top + GunGrip.Axis * along + front * 0.06f + Vector3.UnitX * aside;
@@ -587,6 +588,8 @@ public sealed class HandPlacementTests
                 partings.Length == 3 && partings.All(parting => parting.Contains('#')),
                 $"the partings between the fingers {aside * 1000f:F0} mm aside: "
                     + string.Join(" | ", partings)
+                    + " in "
+                    + new string([.. line])
             );
         }
     }
@@ -643,22 +646,30 @@ public sealed class HandPlacementTests
                 );
             }
             // Well clear of the support hand across the view the firing hand keeps its own
-            // glove: shaded all over, it sank behind the other as a dark knob.
+            // glove: shaded all over, it sank behind the other as a dark knob. The crease round
+            // the thumb's last joint, along the frame, wears the same shade by design.
             else if (
                 !((float[])[0.005f, 0.01f, 0.015f, 0.02f, 0.025f, 0.03f]).Any(reach =>
                     SupportInFront(from, reach, depth + 0.1f)
                 )
+                && Vector3.Distance(from + look * depth, FiringThumbJoint) > 0.012f
             )
             {
                 clear++;
                 Assert.False(
                     cloth == ArmsPalette.Shade,
-                    $"the firing hand shaded clear of the support hand at {a}, {b}"
+                    $"the firing hand shaded clear of the support hand at {a}, {b}: {from + look * depth}"
                 );
             }
         }
-        Assert.True(edge > 5 && clear > 5, $"{edge} along the edge, {clear} clear of it");
+        // The support hand cups the grip under and ahead of the firing hand, so its edge lies
+        // over the other hand in few places if any: what matters is that the firing hand is not
+        // dark all over.
+        Assert.True(clear > 5, $"{edge} along the edge, {clear} clear of it");
     }
+
+    /// <summary>The last joint of the firing thumb along a handgun's frame.</summary>
+    private static readonly Vector3 FiringThumbJoint = new(-0.0195f, 0.01f, 0.018f);
 }
 
 public sealed class HandgunHoldTests
@@ -694,10 +705,10 @@ public sealed class HandgunHoldTests
     {
         var body = GunSculptor.Sculpt(GunCatalogue.Get(id)).Body;
         var arms = new ArmsModel(ArmsStyle.Handgun);
-        // Along the frame's left: the firing thumb high against it over the trigger guard, the
-        // support thumb short and low on it behind the guard, each resting on the frame or the
-        // other thumb. Sunk in the other hand or in the gun, the eye behind the gun saw one navy
-        // mass and no thumb.
+        // The firing thumb high against the frame's left over the trigger guard, the support
+        // thumb low under the guard, forward across the firing hand's fingers, each resting on
+        // the gun or the other hand. Sunk in the other hand or in the gun, the eye behind the gun
+        // saw one navy mass and no thumb.
         foreach (
             var (thumb, other, line) in new[]
             {
@@ -709,7 +720,7 @@ public sealed class HandgunHoldTests
                 (
                     arms.Left.Shape,
                     arms.Right.Shape,
-                    [new(-0.024f, -0.011f, -0.005f), new(-0.019f, -0.0085f, 0.005f)]
+                    [new(-0.0234f, -0.0417f, 0.0045f), new(-0.0143f, -0.0357f, 0.0184f)]
                 ),
             }
         )
@@ -731,15 +742,16 @@ public sealed class HandgunHoldTests
     [Fact]
     public void Both_thumbs_on_a_handgun_end_in_plain_glove_without_a_pad()
     {
-        // The thumbs lie forward along the frame's left, the nearest of the hands to the muzzle:
-        // a tan pad down either's last segment lit as a bright bead at the front of the pair.
+        // The thumbs point forward on the left, the firing one along the frame and the support
+        // one under the guard, each the nearest of its hand to the muzzle: a tan pad down either's
+        // last segment lit as a bright bead at the front of the pair.
         var arms = new ArmsModel(ArmsStyle.Handgun);
-        foreach (var arm in new[] { arms.Right, arms.Left })
+        foreach (var (arm, low) in new[] { (arms.Right, -0.015f), (arms.Left, -0.06f) })
         {
             var (surface, padded) = SurfaceWearing(
                 arm.Shape,
-                new(-0.04f, -0.015f, 0.015f),
-                new(0f, 0.02f, 0.06f),
+                new(-0.04f, low, 0.015f),
+                new(0f, low + 0.035f, 0.06f),
                 0.001f,
                 [ArmsPalette.LongGunPad]
             );
@@ -761,15 +773,15 @@ public sealed class HandgunHoldTests
                 (
                     arms.Left,
                     ArmsPalette.HandgunSupportGlove,
-                    new Vector3(-0.0145f, -0.0075f, 0.013f)
+                    new Vector3(-0.0095f, -0.0315f, 0.0232f)
                 ),
             }
         )
         {
             var (surface, capped) = SurfaceWearing(
                 arm.Shape,
-                tip - new Vector3(0.006f, 0.006f, 0.005f),
-                tip + new Vector3(0.00625f),
+                tip - new Vector3(0.0045f),
+                tip + new Vector3(0.0045f),
                 0.0005f,
                 [ArmsPalette.Knuckle, glove],
                 skin: 0.001f

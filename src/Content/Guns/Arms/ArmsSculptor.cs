@@ -903,21 +903,26 @@ public static class ArmsSculptor
             );
     }
 
+    /// <summary>
+    /// What the support hand closes round on a handgun. The palm lies flat on the grip panel the
+    /// right hand leaves bare, the fingers reaching on round over the right hand's: with the palm
+    /// as far out as the fingers, that panel showed as a strip between the fists. Cupped low down
+    /// the grip and over a centimetre ahead, under and in front of the firing fingers: set up
+    /// under the trigger guard, it covered the firing hand and the grip whole from the eye, its
+    /// back a second fist laid over the first, and the pair read as two stacked hands with no
+    /// grip between them; this low the wood shows between the support hand and the firing hand's
+    /// heel, and the guard stands clear above it. Lower still, its little finger hung past the
+    /// grip's foot. The palm turned a little back towards the eye, so the fingers' first segments
+    /// lie across the near panel before they turn round the front, four rounded fingers parted
+    /// by dark valleys: turned square to the panel, they left it at once and the eye met them end
+    /// on, a row of knobs along the hand's edge.
+    /// </summary>
+    private static Grip SupportGrip => PistolGrip(0.32f, -1f, 0.019f, 0.035f, 0.034f, 0.013f);
+
     /// <summary>The support hand on a handgun, wrapped round the front of the right hand's fingers.</summary>
     public static ArmShapes LeftCupping(int seed)
     {
-        // The palm lies flat on the grip panel the right hand leaves bare, the fingers reaching on
-        // round over the right hand's: with the palm as far out as the fingers, that panel showed
-        // as a strip between the fists. Cupped low down the grip and a centimetre ahead, under
-        // and in front of the firing fingers: set up under the trigger guard, it covered the
-        // firing hand and the grip whole from the eye, its back a second fist laid over the
-        // first, and the pair read as two stacked hands with no grip between them; this low the
-        // wood shows between the support hand and the firing hand's heel, and the guard stands
-        // clear above it. The palm turned a little back towards the
-        // eye, so the fingers' first segments lie across the near panel before they turn round
-        // the front, four rounded fingers parted by dark valleys: turned square to the panel, they
-        // left it at once and the eye met them end on, a row of knobs along the hand's edge.
-        var grip = PistolGrip(0.32f, -1f, 0.019f, 0.035f, 0.03f, 0.01f);
+        var grip = SupportGrip;
         // Low down the grip, as the firing hand's wrist is.
         var wrist = grip.Around(0.06f, 0f, 0.013f) + Back * 0.038f + V(-0.006f, 0, 0);
         // Falling away steeply, as the firing arm does behind a handgun.
@@ -933,15 +938,16 @@ public static class ArmsSculptor
             0.003f,
             [.. CuppingFingers.Select(f => HandSculptor.WrappedFinger(grip, f))]
         );
-        // Short, up out of the hand and pressed on the frame's lower edge behind the trigger guard,
-        // under the root of the firing thumb: laid on forward under the firing thumb past the
-        // guard, the two thumbs lay side by side as two sticks pointing forward and hid the
-        // trigger finger. A centimetre out from the frame, it stood off in the air beside the
-        // guard.
+        // Short, curled over the top of this hand and round onto the front of the firing hand's
+        // fingers, under the guard: rising out of the hand to the frame's lower edge behind the
+        // guard, it stood up the grip's near panel as a navy stick that hid the wood and the
+        // firing fingers, and the pair read as two stacked hands; laid on forward under the
+        // firing thumb, the two thumbs lay side by side as two sticks pointing forward. Held off
+        // the fingers' front, it pointed into the air ahead of the grip.
         var thumb = HandSculptor.JointedThumb(
             SupportThumbSide,
             (grip.Around(0.024f, -0.3f, 0.011f), 0.012f),
-            (V(-0.027f, -0.013f, -0.012f), 0.0085f),
+            (grip.Around(0.016f, 0.2f, 0.008f), 0.0085f),
             (SupportThumbJoint, 0.0078f),
             (SupportThumbTip, 0.006f)
         );
@@ -1018,19 +1024,20 @@ public static class ArmsSculptor
         new(0.075f, 2.3f, 0.86f, 0.007f),
     ];
 
-    /// <summary>The support thumb's joint against the grip's top, under the firing thumb's root.</summary>
-    private static readonly Vector3 SupportThumbJoint = V(-0.022f, -0.0095f, -0.002f);
+    /// <summary>The support thumb's last joint, over the support index finger's knuckle.</summary>
+    private static readonly Vector3 SupportThumbJoint = SupportGrip.Around(0.007f, 0.7f, -0.002f);
 
     /// <summary>
-    /// The support thumb's tip, bent in onto the frame and stopping at the back of the trigger
-    /// guard, well short of the firing thumb's: reaching on along the frame over the guard, the
-    /// two tips side by side read as two fingers pointing, and the firing thumb laid on this one
-    /// ran the pair together as one long stick.
+    /// The support thumb's tip, pressed on the front of the firing hand's fingers under the guard,
+    /// well below the firing thumb: reaching on along the frame, the two tips side by side read
+    /// as two fingers pointing.
     /// </summary>
-    private static readonly Vector3 SupportThumbTip = V(-0.0145f, -0.0075f, 0.013f);
+    private static readonly Vector3 SupportThumbTip = SupportGrip.Around(-0.004f, 1.35f, -0.01f);
 
-    /// <summary>Which way the back of the support thumb faces, out from the frame and a little up.</summary>
-    private static readonly Vector3 SupportThumbSide = Vector3.Normalize(V(-0.9f, 0.4f, 0));
+    /// <summary>Which way the back of the support thumb faces: out from the grip at its last joint.</summary>
+    private static readonly Vector3 SupportThumbSide = Vector3.Normalize(
+        SupportGrip.Around(0.007f, 0.7f, 0.01f) - SupportGrip.Around(0.007f, 0.7f, 0f)
+    );
 
     /// <summary>Which way the firing thumb's nail faces, up and out from under the slide.</summary>
     private static readonly Vector3 FiringThumbNail = Vector3.Normalize(V(-0.6f, 0.8f, 0));
