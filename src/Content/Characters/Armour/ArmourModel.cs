@@ -294,9 +294,11 @@ public sealed class ArmourModel
                 // the shell's thickness above the hem, so the lip's underside lies on it. No strip
                 // of trim painted along the lip either: its seam drew the simplifier's corners
                 // into the same teeth.
+                // Two fingers off a patrolman's trunk, not three: further, the plate's top edge
+                // under the collar stood off his chest as a thick rim.
                 var plates = Trunk
                     .Of(rig)
-                    .Inflate(0.022f + 0.04f * rig.Build.Muscle)
+                    .Inflate(0.016f + 0.04f * rig.Build.Muscle)
                     // Pressed flat a blend's breadth behind the front plate's face, so the chest
                     // and belly swollen under it never break through it in lumps, nor swell its
                     // face where the two meet.
@@ -331,13 +333,16 @@ public sealed class ArmourModel
                     new(0, neckY, PlateFront(rig)),
                     new(0.085f * g, 0.072f, 0.09f)
                 );
+                // The armholes cut in a broad round, so the plate's top edge turns down into each
+                // armhole in a curve: cut sharp, it met them in a point that stood up off each
+                // shoulder as a horn.
                 var vest = plates
                     .Intersect(
                         Shape.HalfSpace(new(0, neckY - 0.012f, 0.06f), new Vector3(0, 1f, 0.4f))
                     )
                     .Subtract(NeckHole(rig))
                     .SmoothSubtract(scoop, 0.01f)
-                    .Subtract(Armholes(rig, 0f))
+                    .SmoothSubtract(Armholes(rig, 0f), 0.03f)
                     .SmoothUnion(straps, 0.008f)
                     .Paint(shell);
                 var panel = Band(rig, gear, BandY(rig), trim);
@@ -362,8 +367,9 @@ public sealed class ArmourModel
         var back = -(0.11f + 0.02f * b.Muscle) * g - 0.03f;
         // Well inside the shoulders' breadth, tapering to the hem: as broad as them, the vest
         // stood on the patrolman as a box on a barrel, and a finger short of them it still hung
-        // out past his ribs over the tops of his arms.
-        var upper = (0.148f * (b.Shoulders + b.Muscle * 0.18f) + 0.025f * b.Muscle) * g + 0.004f;
+        // out past his ribs over the tops of his arms, its sides standing flat beyond the ribs
+        // under his arms as a box's.
+        var upper = (0.14f * (b.Shoulders + b.Muscle * 0.18f) + 0.025f * b.Muscle) * g + 0.004f;
         var lower = 0.83f * upper;
         var side = Vector3.Normalize(new Vector3(top - bottom, lower - upper, 0));
         // Hung straight down off the chest, so its foot stands out over the belly and the belt
@@ -386,13 +392,15 @@ public sealed class ArmourModel
             // And leaning back over the chest above the band, as the plate is strapped in against
             // the chest's top, in a broad round: straight up to the collar, its top edge stood a
             // hand off the chest and read as a shelf, and leant back less steeply it still ended
-            // in a ledge the low sun lit brown above the band.
+            // in a ledge the low sun lit brown above the band. Begun just over the band and
+            // blended broadly, so the plate rounds over the chest to the collar with no edge to
+            // light at all.
             .SmoothIntersect(
                 Shape.HalfSpace(
-                    new(0, BandY(rig) + 0.05f, front),
-                    Vector3.Normalize(new(0, 0.9f, 1f))
+                    new(0, BandY(rig) + 0.03f, front),
+                    Vector3.Normalize(new(0, 1.1f, 1f))
                 ),
-                0.05f
+                0.07f
             )
             .SmoothIntersect(Shape.HalfSpace(new(lower, bottom, 0), side).Mirror(), 0.016f)
             // Its front edges taken off in a broad round that starts beside the pouches, so the

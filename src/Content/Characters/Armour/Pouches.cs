@@ -20,12 +20,18 @@ internal static class Pouches
     private const float HalfHigh = 0.034f;
     private const float Deep = 0.018f;
 
-    // How round each top corner is: square-topped, the row read as boxes stacked on a shelf.
+    // How round each top corner is: square-topped, the row read as boxes stacked on a shelf. The
+    // feet are rounded less, as a pouch's seam is.
     private const float Round = 0.013f;
+    private const float Foot = 0.008f;
 
     // The flap over each box's top third: wider and a little proud, so its lower edge casts a line.
     private const float FlapHigh = 0.013f;
     private const float FlapOver = 0.003f;
+
+    // The flap's lower corners, under its rounded top: a little off square, so its edge reads as
+    // a line across the box.
+    private const float FlapFoot = 0.004f;
 
     // The shade the box throws on the plate round it, furthest below it, where the sky's light
     // does not reach: with none, the pouches stood on the plate as if pasted there.
@@ -38,7 +44,9 @@ internal static class Pouches
     /// </summary>
     public static MeshData Lay(MeshData mesh, Vector3 centre, float scale, Rgba colour, Rgba plate)
     {
-        var cloth = colour.ToVector();
+        // Half way from the plate's cloth to the trim's: in the trim's own grey, the row stood
+        // out of the dark plate as three pale lumps.
+        var cloth = Vector3.Lerp(plate.ToVector(), colour.ToVector(), 0.5f);
         var face = Rgba.FromLinear(cloth, 0f);
         var flap = Rgba.FromLinear(cloth * 0.85f, 0f);
         var edge = Rgba.FromLinear(cloth * 0.45f, 0f);
@@ -48,12 +56,28 @@ internal static class Pouches
         {
             var middle = centre + new Vector3(x, 0, 0) * scale;
             var lid = middle + new Vector3(0, HalfHigh - FlapHigh, 0) * scale;
+            // Its shade, box and flap all laid square to the plate's own facing at the pouch's
+            // middle, so each front stays flat whichever way the facets under its corners lean,
+            // and the flap's face lies level with the box's: each laid square to the plate where
+            // it sat, the flap's face cut across the box's in a slant and the pouch lit in two
+            // wedges.
+            if (
+                Finish.Hit(mesh, middle with { Z = middle.Z + 1f }, -Vector3.UnitZ) is not { } plane
+            )
+                return mesh;
+            var square = (plane.At, plane.Normal);
             if (
                 !Box(
                     trimmings,
                     mesh,
+                    square,
                     middle - new Vector3(0, ShadeDrop, 0) * scale,
-                    Outline(HalfWide + ShadeOver, HalfHigh + ShadeOver, Round + ShadeOver),
+                    Outline(
+                        HalfWide + ShadeOver,
+                        HalfHigh + ShadeOver,
+                        Round + ShadeOver,
+                        Foot + ShadeOver
+                    ),
                     0.0012f,
                     scale,
                     shade,
@@ -62,8 +86,9 @@ internal static class Pouches
                 || !Box(
                     trimmings,
                     mesh,
+                    square,
                     middle,
-                    Outline(HalfWide, HalfHigh, Round),
+                    Outline(HalfWide, HalfHigh, Round, Foot),
                     Deep,
                     scale,
                     face,
@@ -72,8 +97,9 @@ internal static class Pouches
                 || !Box(
                     trimmings,
                     mesh,
+                    square,
                     lid,
-                    Outline(HalfWide + FlapOver, FlapHigh, Round + FlapOver),
+                    Outline(HalfWide + FlapOver, FlapHigh, Round + FlapOver, FlapFoot),
                     Deep + FlapOver,
                     scale,
                     flap,
@@ -86,18 +112,20 @@ internal static class Pouches
     }
 
     /// <summary>
-    /// A box's face round its middle, its lower corners square and its upper ones rounded by
-    /// `round`, going round one way.
+    /// A box's face round its middle, its upper corners rounded by `round` and its lower ones by
+    /// `foot`, going round one way: square at the foot, each pouch's lower corners caught the light
+    /// as hard points and the row read as drawers rather than sewn cloth.
     /// </summary>
-    private static Vector2[] Outline(float halfWide, float halfHigh, float round)
+    private static Vector2[] Outline(float halfWide, float halfHigh, float round, float foot)
     {
-        var corner = new Vector2(halfWide - round, halfHigh - round);
+        var top = new Vector2(halfWide - round, halfHigh - round);
+        var bottom = new Vector2(halfWide - foot, foot - halfHigh);
         return
         [
-            new(-halfWide, -halfHigh),
-            new(halfWide, -halfHigh),
-            .. Arc(corner, round, 0f),
-            .. Arc(corner with { X = -corner.X }, round, MathF.PI / 2f),
+            .. Arc(bottom with { X = -bottom.X }, foot, MathF.PI),
+            .. Arc(bottom, foot, 1.5f * MathF.PI),
+            .. Arc(top, round, 0f),
+            .. Arc(top with { X = -top.X }, round, MathF.PI / 2f),
         ];
     }
 
@@ -110,12 +138,13 @@ internal static class Pouches
             .Select(angle => centre + round * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
 
     /// <summary>
-    /// One box of `outline` `deep` off the plate, its back sunk a little into it so no light shows
-    /// under its edge; false where a corner misses the plate.
+    /// One box of `outline` round `middle`, `deep` off the plate's `plane`, its back sunk a little
+    /// into it so no light shows under its edge; false where a corner misses the plate.
     /// </summary>
     private static bool Box(
         Trimmings trimmings,
         MeshData mesh,
+        (Vector3 At, Vector3 Normal) plane,
         Vector3 middle,
         Vector2[] outline,
         float deep,
@@ -126,17 +155,13 @@ internal static class Pouches
     {
         Span<Vector3> front = stackalloc Vector3[outline.Length];
         Span<Vector3> back = stackalloc Vector3[outline.Length];
-        // Laid square to the plate's own facing at the box's middle, so its front stays flat
-        // whichever way the facets under its corners lean.
-        if (Finish.Hit(mesh, middle with { Z = middle.Z + 1f }, -Vector3.UnitZ) is not { } mid)
-            return false;
-        var normal = mid.Normal;
+        var normal = plane.Normal;
         for (var c = 0; c < outline.Length; c++)
         {
             var at = middle + new Vector3(outline[c].X, outline[c].Y, 1f) * scale;
             if (Finish.Hit(mesh, at, -Vector3.UnitZ) is not { } hit)
                 return false;
-            var onPlate = hit.At + normal * Vector3.Dot(mid.At - hit.At, normal);
+            var onPlate = hit.At + normal * Vector3.Dot(plane.At - hit.At, normal);
             front[c] = onPlate + normal * deep * scale;
             back[c] = onPlate - normal * 0.004f * scale;
         }
