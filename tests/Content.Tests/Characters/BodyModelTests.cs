@@ -1267,6 +1267,42 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         );
     }
 
+    /// <summary>
+    /// The scrubs' corners down the middle of the coat's open front, from under the collar to the
+    /// hem: one even shade. Their own creased, grimed and bloodied front read down there as torn
+    /// flesh between the coat's edges.
+    /// </summary>
+    [Fact]
+    public async Task A_doctors_coat_opens_on_one_even_shade_of_scrubs_down_its_front()
+    {
+        var model = new BodyModel(Zombies.Medic);
+        var mesh = await model.Whole;
+        var rig = model.Rig;
+        var h = Zombies.Medic.Build.Height;
+        var neck = rig.HeadOf(Neck).Y;
+        var hem = (rig.HeadOf(Hips).Y - 0.05f + rig.HeadOf(LeftFoot).Y) / 2f;
+        var shades = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v =>
+            {
+                var p = mesh.Positions[v];
+                // Half the gap's own half width at that height, which spreads from the chest down.
+                var half = 0.5f * float.Lerp(0.04f, 0.085f, (neck - p.Y) / (neck - hem)) * h;
+                return mesh.Uvs[v] == new Vector2(0f, 1f)
+                    && p.Z > 0.08f * h
+                    && MathF.Abs(p.X) < half
+                    && p.Y < neck - 0.08f * h
+                    && p.Y > hem + 0.05f;
+            })
+            .Select(v => mesh.Colours[v].ToVector())
+            .ToArray();
+
+        Assert.True(shades.Length > 20, $"{shades.Length} corners of scrubs down the gap");
+        var mean = shades.Aggregate(Vector3.Zero, (sum, c) => sum + c) / shades.Length;
+        var worst = shades.Max(c => Vector3.Distance(c, mean));
+        Assert.True(worst < 0.2f * mean.Length(), $"the scrubs run {worst:F3} off {mean}");
+    }
+
     [Fact]
     public async Task The_police_vest_prints_its_word_whole_across_the_front_of_its_chest_band()
     {

@@ -46,9 +46,13 @@ internal static class Tailor
                 // Old blood soaked in and dried dark, in blotches a hand across, enough of them
                 // that one or two show on whatever side a zombie turns. Not on a hi-vis vest's
                 // wipeable coating, where they mottled its yellow into a dark slab under the tape;
-                // it takes one smear instead.
+                // it takes one smear instead. Nor on a long coat, whose blood is its few stains
+                // with edges: on the short triangles down its open front the blotches came out
+                // as pink rings over the chest.
                 Mottle =
-                    kind.Living || garment.Kind == GarmentKind.Vest ? null : Rgba.Hex("#431A1A"),
+                    kind.Living || garment.Kind == GarmentKind.Vest || LongCoat(kind, garment)
+                        ? null
+                        : Rgba.Hex("#431A1A"),
                 MottleAmount = 0.3f * garment.Dirt,
                 MottleScale = garment.Kind == GarmentKind.Shirt ? 0.11f : 0.07f,
                 // The living keep their clothes clean enough to tell them from the dead. Grime
@@ -121,7 +125,12 @@ internal static class Tailor
                 // moulded box and a coat as one pale sheet.
                 Shadows =
                     FoldsShaded(kind, garment) || HangsOver(kind, garment)
-                        ? [.. FoldShade(rig, garment, seed).Select(fold => fold.Scaled(height))]
+                        ?
+                        [
+                            .. FoldShade(rig, garment, seed)
+                                .Where(fold => !LongCoat(kind, garment) || ClearOfGap(rig, fold))
+                                .Select(fold => fold.Scaled(height)),
+                        ]
                     : garment.Kind == GarmentKind.Trousers && HungOut(kind) is { } shirt
                         ? [.. LegShade(rig, shirt, seed).Select(fold => fold.Scaled(height))]
                     : garment.Kind == GarmentKind.Trousers && garment.Draped
@@ -199,13 +208,13 @@ internal static class Tailor
             if (worn is not null && scrubs is not null && LongCoat(kind, garment))
             {
                 // In place of the scrubs' own front down there, and without its creases, whose
-                // rolls stood up through the strip and lit across it in pale bars.
+                // rolls stood up through the strip and lit across it in pale bars. Clean of its
+                // grime and blood too, one even teal: mottled, the strip down the gap read as
+                // torn flesh between the coat's edges.
                 var (under, front) = OpenFront(rig, kind, garment);
                 worn = worn.Subtract(front.Subtract(under));
                 shape = shape.Union(
-                    under
-                        .Intersect(front)
-                        .Paint(scrubs with { Name = scrubs.Name + "-front", Creases = null })
+                    under.Intersect(front).Paint(Clean(scrubs, "-front") with { Shadows = [] })
                 );
             }
             worn = worn is null ? shape : worn.SmoothUnion(shape, 0.003f);
@@ -332,10 +341,12 @@ internal static class Tailor
                         yield return At(new(0, rig.HeadOf(Hips).Y + 0.2f, 0.12f), 0.09f, 3f);
                         // And the gap's edges down to the hem, held as hard as the V's foot:
                         // left to the even share or held more lightly, the coat's edge came out
-                        // in long teeth with the scrubs between them.
+                        // in long teeth with the scrubs between them. Their edges kept short of
+                        // the gap's width too: weighed alone, long triangles still ran from one
+                        // edge across the scrubs to the other and drew white wedges over the teal.
                         if (LongCoat(kind, garment))
                             foreach (var ball in GapEdges(rig, garment))
-                                yield return At(ball, 0.05f, 6f);
+                                yield return At(ball, 0.05f, 6f, CoatGapEdge);
                     }
                     if (garment.Kind == GarmentKind.Dress)
                         foreach (var (ball, front) in HemRing(rig, garment))
@@ -486,6 +497,9 @@ internal static class Tailor
 
     // The longest edge round an untucked shirt's torn hem.
     private const float UntuckedHemEdge = 0.05f;
+
+    // The longest edge down a coat's open front, under the narrowest the gap is across.
+    private const float CoatGapEdge = 0.025f;
 
     /// <summary>
     /// Balls round the front and flanks of the trunk at height `y`, close enough to touch: an
@@ -2149,11 +2163,14 @@ internal static class Tailor
             .Of(rig)
             .Inflate(garment.Thickness + 0.014f)
             .Intersect(Neckline(kind, garment, neckY, collar))
-            .Intersect(FrontGap(neckY, lapelFootY, LapelHalfWidth, CoatChestHalfGap + 0.012f))
+            .SmoothIntersect(
+                FrontGap(neckY, lapelFootY, LapelHalfWidth, CoatChestHalfGap + 0.012f),
+                EdgeRoll
+            )
             .Intersect(Shape.HalfSpace(new(0, lapelFootY, 0), -Vector3.UnitY))
-            .Subtract(gap)
+            .SmoothSubtract(gap, EdgeRoll)
             .Paint(Clean(cloth, "-lapels"));
-        return coat.SmoothUnion(overHips, 0.04f).Subtract(gap).Union(lapels);
+        return coat.SmoothUnion(overHips, 0.04f).SmoothSubtract(gap, EdgeRoll).Union(lapels);
     }
 
     /// <summary>
@@ -2184,23 +2201,33 @@ internal static class Tailor
                 CoatChestHalfGap + OpenFrontTuck,
                 CoatHemHalfGap + OpenFrontTuck
             )
-            .Intersect(Shape.HalfSpace(new(0, neckY - 0.05f, 0), Vector3.UnitY))
+            .Intersect(Shape.HalfSpace(new(0, neckY - 0.02f, 0), Vector3.UnitY))
             .Intersect(Hem(rig, garment.Length));
         return (under, front);
     }
+
+    /// <summary>
+    /// Whether a fold's shade keeps off a coat's open front: the shirt's wedges in to the belly
+    /// ended right beside its edges, where the short triangles holding them read each as a dark
+    /// blot, and the white coat looked bruised.
+    /// </summary>
+    private static bool ClearOfGap(BodyRig rig, Stain fold) =>
+        MathF.Abs(fold.Centre.X) > 0.12f * rig.Build.Girth;
 
     private const float OpenFrontRecess = 0.012f;
     private const float OpenFrontTuck = 0.005f;
 
     /// <summary>
-    /// Points down either edge of a coat's open front, on its face, from under the collar to its
-    /// hem: begun at the skirt's top, the edge over the chest and belly was left to the even share
-    /// and came out in teeth as long as the gap was wide.
+    /// Points down either edge of a coat's open front, on its face, from the throat to its hem:
+    /// begun at the skirt's top, the edge over the chest and belly was left to the even share and
+    /// came out in teeth as long as the gap was wide; begun a hand under the throat, the V's top
+    /// was a fan of long triangles from one corner, and the blood at the throat lit across the
+    /// coat's white in a pink star.
     /// </summary>
     private static IEnumerable<Vector3> GapEdges(BodyRig rig, Garment garment)
     {
         var body = Trunk.Of(rig).Union(Skirt(rig, garment).Inflate(0.03f));
-        var top = rig.HeadOf(Neck).Y - 0.1f;
+        var top = rig.HeadOf(Neck).Y - 0.04f;
         var hemY = HemY(rig, garment.Length);
         var neckY = rig.HeadOf(Neck).Y;
         // Close enough that the balls overlap down the whole edge: spaced further, the edge
@@ -2224,6 +2251,10 @@ internal static class Tailor
             z -= 0.002f;
         return z;
     }
+
+    // How round the coat's and lapels' edges down its open front are: cut square, each edge ran
+    // slant across the grid and meshed into a row of wedges with the scrubs between their teeth.
+    private const float EdgeRoll = 0.012f;
 
     private const float CoatChestHalfGap = 0.04f;
     private const float CoatHemHalfGap = 0.085f;
