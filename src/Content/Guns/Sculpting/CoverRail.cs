@@ -5,7 +5,7 @@ using static Cordon.Content.Guns.Forms;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// The old rifle's railed top cover: a toothed rail down its front, its pressed ribs kept behind,
+/// The old rifle's railed top cover: a toothed rail down its front, its smooth cover behind,
 /// carrying a reflex sight over the grip, where the held view looks down on it. The irons stay
 /// under it. The sight's window holds a tinted pane and its dot rather than a glowing rim: a
 /// glow of its own would have drawn the held gun twice.
@@ -29,7 +29,7 @@ internal static class CoverRail
     /// </summary>
     private static float RailY(GunDesign d) => Crown(d) + 0.0035f;
 
-    /// <summary>Where the rail starts: just behind the sight, the cover's ribs behind it.</summary>
+    /// <summary>Where the rail starts: just behind the sight.</summary>
     public static float From(GunDesign d) => SightAt(d) - 0.027f;
 
     /// <summary>Where the rail runs: from behind the sight to the rear sight's block.</summary>

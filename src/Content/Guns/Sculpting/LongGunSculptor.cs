@@ -315,11 +315,7 @@ internal static class LongGunSculptor
                 ? RightFlank
                     .Step(LeftFlank.Step(receiver, d, mid), d, mid)
                     .Union(LeftFlank.Fittings(d, mid))
-            : StampedRifle.PressCover(
-                StampedRifle.Port(StampedRifle.PressPanel(receiver, d, mid), d, mid),
-                d,
-                mid
-            );
+            : StampedRifle.Port(StampedRifle.PressPanel(receiver, d, mid), d, mid);
         receiver = Markings.Engrave(
             RightFlank.Wall(receiver, d, mid).Union(RightFlank.Fittings(d, mid)),
             d,
@@ -329,40 +325,14 @@ internal static class LongGunSculptor
             receiver = receiver.Union(
                 Rail(mid + halfHeight + 0.003f, -d.ReceiverBack + 0.01f, d.ReceiverFront - 0.005f)
             );
-        // The old rifles carry a mount rail down the left wall over the grip, with the rivets
-        // of the trunnions either side of the magazine: the flank the player sees is not bare.
-        // The rail is machined bright about its dark slot: in the wall's steel it was lost in
-        // the dark flank, a faint frame on one more dark plane.
+        // The old rifles carry the trunnions' rivets either side of the magazine: the flank the
+        // player sees is not bare. The side mount that ran over the grip is left off: its bar and
+        // slot beside the selector came out as a tangle of grey shards over the grip, the one
+        // place the eye passes on its way to the target.
         if (StampedRifle.Is(d))
-        {
-            var wall = -halfWidth - 0.0015f;
-            var mount = Block(
-                    mid + halfHeight * 0.2f,
-                    -d.ReceiverBack + 0.012f,
-                    0.03f,
-                    0.0025f,
-                    0.0065f,
-                    0.0015f,
-                    wall
-                )
-                .SmoothSubtract(
-                    Block(
-                        mid + halfHeight * 0.2f,
-                        -d.ReceiverBack + 0.016f,
-                        0.026f,
-                        0.004f,
-                        0.0018f,
-                        0f,
-                        wall - 0.0025f
-                    ),
-                    0.001f,
-                    GunPalette.Recess
-                );
             receiver = receiver
-                .Union(mount.Paint(GunPalette.Rubbed))
                 .Union(StampedRifle.LeftRivets(d, mid))
                 .Union(StampedRifle.Detail(d, mid));
-        }
         return receiver;
     }
 

@@ -5,7 +5,7 @@ using static Cordon.Content.Guns.Forms;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// The old wood-stocked rifle's own hardware: a ribbed (or railed) dust cover, the rear sight
+/// The old wood-stocked rifle's own hardware: a smooth (or railed) dust cover, the rear sight
 /// block at the front of the receiver, a wooden cover over the gas tube, steel bands round the
 /// handguard, trunnion plates standing off the left wall, the carrier's port down it, and a
 /// hooded front post. A dimple pressed into the flank was tried: at the gun's budget it melted
@@ -28,7 +28,7 @@ internal static class StampedRifle
             .Union(Trunnions(d, mid, halfWidth, halfHeight))
             .Union(Retainers(d))
             .Paint(GunPalette.Metal)
-            .Union(DustCover(d, mid, halfWidth, halfHeight))
+            .Union(CoverLatch(d, mid, halfHeight))
             .Union(GasTubeCover(d))
             .Union(GuardToWell(d, mid))
             .Union(Selector(d, mid));
@@ -36,7 +36,7 @@ internal static class StampedRifle
 
     /// <summary>
     /// The selector and the panel's back round it on a grid of their own: its bar is a cell and a
-    /// half thick on the gun's, and the simplifier frayed the bar, its tab and the rim behind them
+    /// half thick on the gun's, and the simplifier frayed the bar, its tab and the wall behind them
     /// into a tangle of grey facets under the receiver, where the eye looks past the grip.
     /// </summary>
     public static FineRegion SelectorRegion(GunDesign d, float mid)
@@ -57,12 +57,10 @@ internal static class StampedRifle
 
     /// <summary>
     /// The stamped panel pressed into the left wall between the trunnions, its floor in a steel a
-    /// shade darker, framed below, ahead and behind by a rolled rim standing off the wall, rubbed
-    /// bright where the key rakes along it, so the flank reads as a frame and a panel. Printed
-    /// alone on the flat wall, the dark smeared across its few large triangles in ragged spikes;
-    /// the step's edges keep the print's edges. With no rim, the recess's edge was a step a cell
-    /// deep that the fill washed out, and the lower receiver read as one plain dark slab. The rim
-    /// has no top bar: the side mount and the port's lower edge frame the panel there.
+    /// shade darker. Printed alone on the flat wall, the dark smeared across its few large
+    /// triangles in ragged spikes; the step's edges keep the print's edges. A rubbed rim round it
+    /// was tried: its bars and the selector over them came out a tangle of grey shards under the
+    /// receiver, where one dark wall with a lit top reads as the bold box it is.
     /// </summary>
     public static Shape PressPanel(Shape receiver, GunDesign d, float mid)
     {
@@ -77,29 +75,8 @@ internal static class StampedRifle
             0.0008f,
             -halfWidth - 0.004f + PanelDepth
         );
-        var rim = Block(
-                (bottom + top) / 2f,
-                from - RimWidth,
-                to + RimWidth,
-                RimProud / 2f + 0.001f,
-                (top - bottom) / 2f + RimWidth,
-                0.0006f,
-                -halfWidth - RimProud / 2f + 0.001f
-            )
-            .Subtract(
-                Block((bottom + top) / 2f, from, to, 0.006f, (top - bottom) / 2f, 0f, -halfWidth)
-            )
-            .Intersect(Shape.HalfSpace(V(0, top, 0), Vector3.UnitY));
-        return receiver
-            .SmoothSubtract(panel, 0.0008f, GunPalette.Pressed)
-            .Union(rim.Paint(GunPalette.Rubbed));
+        return receiver.SmoothSubtract(panel, 0.0008f, GunPalette.Pressed);
     }
-
-    /// <summary>How wide the panel's rim is: over a cell, so the simplifier keeps both its edges.</summary>
-    private const float RimWidth = 0.0034f;
-
-    /// <summary>How far the rim stands off the wall.</summary>
-    private const float RimProud = 0.0013f;
 
     /// <summary>The pressed panel's bottom, top, back and front on the left wall.</summary>
     private static (float Bottom, float Top, float From, float To) PanelAt(GunDesign d, float mid)
@@ -110,7 +87,7 @@ internal static class StampedRifle
     }
 
     /// <summary>
-    /// The selector lever lying along the panel's floor under the side mount, from its round boss
+    /// The selector lever lying along the panel's floor under the port, from its round boss
     /// at the back to the finger tab that drops from its front over the grip, in rubbed steel
     /// where the thumb works it: the panel behind the magazine was the largest dark plane on the
     /// gun with nothing on it a hand works. Polished, its bar and tab spread their paint over
@@ -142,9 +119,8 @@ internal static class StampedRifle
     }
 
     /// <summary>
-    /// Where the selector turns, at the panel's back under the mount, and where its lever ends,
-    /// lower and ahead over the grip: sloped so it reads as a lever rather than one more rail
-    /// beside the mount.
+    /// Where the selector turns, at the panel's back, and where its lever ends, lower and ahead
+    /// over the grip: sloped so it reads as a lever rather than one more rail along the wall.
     /// </summary>
     private static (Vector3 Pivot, Vector3 Tip) SelectorAt(GunDesign d, float mid)
     {
@@ -200,53 +176,6 @@ internal static class StampedRifle
             .Union(mouth.Paint(GunPalette.Rubbed));
     }
 
-    /// <summary>
-    /// Dark valleys pressed between the dust cover's ribs, down its upper arc and over the walls'
-    /// top edge: raised a millimetre on their own, the ribs were flattened into the cover by the
-    /// simplifier and its top read as one grey sheet. Round in section: cut square, each valley's
-    /// corners and its end against the walls were finer than the gun's cells and the simplifier
-    /// frayed them into jagged spikes. Narrow, a groove midway between two ribs rather than a
-    /// trough filling the gap: as wide as the gap, the ribs' walls and the valley met in dark
-    /// wedges. Floored in the pressed panel's steel, a shade under the cover's: in the recess's
-    /// black, each valley read as a gash cut across the receiver's back.
-    /// </summary>
-    public static Shape PressCover(Shape receiver, GunDesign d, float mid)
-    {
-        var axis = mid + d.ReceiverHeight / 2f * 0.55f;
-        var cover = CoverRadius(d);
-        var valleys = None;
-        foreach (var z in RibsAt(d))
-            valleys = valleys.Union(
-                Shape.Torus(V(0, axis, z + RibPitch / 2f), cover + 0.0008f, 0.0024f, Vector3.UnitZ)
-            );
-        valleys = valleys.SmoothIntersect(
-            Shape.HalfSpace(V(0, axis + 0.002f, 0), -Vector3.UnitY),
-            0.002f
-        );
-        return receiver.SmoothSubtract(valleys, 0.0008f, GunPalette.Pressed);
-    }
-
-    /// <summary>The rounded cover's radius about its axis.</summary>
-    private static float CoverRadius(GunDesign d) => d.ReceiverWidth / 2f * 0.95f;
-
-    /// <summary>
-    /// Three broad ribs rather than five fine ones: at the gun's 2 mm cells a 3 mm rib and its
-    /// valley came out a row of flat facets, a saw's teeth along the top nearest the eye.
-    /// </summary>
-    private const float RibPitch = 0.016f;
-
-    /// <summary>
-    /// Where each of the cover's ribs starts, over its rear half, or behind the rail where one
-    /// carries a sight: railed all the way back, the cover nearest the eye read as one more
-    /// strip of teeth, with nothing to say it was the old rifle's pressed cover.
-    /// </summary>
-    private static IEnumerable<float> RibsAt(GunDesign d)
-    {
-        var end = CoverRail.Is(d) ? CoverRail.From(d) - 0.004f : -0.018f;
-        for (var z = -d.ReceiverBack + 0.016f; z < end; z += RibPitch)
-            yield return z;
-    }
-
     /// <summary>Where the pressed panel runs along the wall: clear of both trunnion plates.</summary>
     public static (float From, float To) PanelSpan(GunDesign d) =>
         (-d.ReceiverBack + 0.03f, d.ReceiverFront - 0.039f);
@@ -263,13 +192,8 @@ internal static class StampedRifle
     /// </summary>
     private const float HeadEdge = 0.0025f;
 
-    /// <summary>The trigger group's two cross pins, over the trigger on the panel's floor.</summary>
-    private static readonly float[] PinsAt = [0.022f, 0.044f];
-
-    private static float PinY(GunDesign d, float mid) => mid - d.ReceiverHeight * 0.14f;
-
     /// <summary>
-    /// Where the port opens along the left wall, ahead of the side mount and behind the handle,
+    /// Where the port opens along the left wall, ahead of the grip and behind the handle,
     /// and how tall it stands: in the band between the panel's top edge and the cover's lip.
     /// </summary>
     private static (float From, float To, float Y, float HalfHeight) PortAt(GunDesign d, float mid)
@@ -286,7 +210,7 @@ internal static class StampedRifle
     /// in polished steel a little back from the wall, lower than the port and clear of its back
     /// edge, so the port's dark edges frame it above, below and behind and its own edges catch
     /// the key. The band ahead of the
-    /// mount was the largest plain plane on the gun; a row of rivets along it read at the
+    /// grip was the largest plain plane on the gun; a row of rivets along it read at the
     /// fight's distance as a few grey specks, with nothing to say the rifle worked. In the rubbed
     /// steel the carrier was a dim bar lost in the port's shade.
     /// </summary>
@@ -321,9 +245,10 @@ internal static class StampedRifle
 
     /// <summary>
     /// Domed heads of polished steel sunk in the wall: on the trunnion plate where one stands proud
-    /// of it, on the panel's floor where that is pressed in, and the trigger group's pins over
-    /// the trigger. In the wall's own steel they shaded as the wall did and were lost, and in the
-    /// rubbed steel they were dull grey specks.
+    /// of it, on the panel's floor where that is pressed in. In the wall's own steel they shaded
+    /// as the wall did and were lost, and in the rubbed steel they were dull grey specks. The
+    /// trigger group's two pins are left off: beside the rivets behind the magazine they made a
+    /// row of white specks, where the flank should read as one dark plane with a lever on it.
     /// </summary>
     public static Shape LeftRivets(GunDesign d, float mid)
     {
@@ -338,26 +263,13 @@ internal static class StampedRifle
                 : -halfWidth;
             rivets = rivets.Union(Shape.Sphere(V(face + 0.003f, LeftRivetY(d, mid), z), 0.0046f));
         }
-        // The pins' heads are flat, facing out as the wall does, so all of each takes the key
-        // as the wall does: domed, only their crowns caught it, a grey speck apiece.
-        var floor = -halfWidth + PanelDepth;
-        foreach (var z in PinsAt)
-            rivets = rivets.Union(
-                Shape.Cone(
-                    V(floor + 0.001f, PinY(d, mid), z),
-                    0.0034f,
-                    V(floor - 0.0016f, PinY(d, mid), z),
-                    0.0034f
-                )
-            );
         return rivets.Paint(GunPalette.Polished);
     }
 
     /// <summary>
-    /// Balls of extra care round the left rivets and pins, or the simplifier folds them into the
+    /// Balls of extra care round the left rivets, or the simplifier folds them into the
     /// wall, down the selector, round which it otherwise broke the panel's floor into pale shards,
-    /// at the port's corners, which it otherwise rounds into a dark smear, and on each of the
-    /// cover's ribs and valleys, which it otherwise rounded off or frayed into jagged spikes.
+    /// and at the port's corners, which it otherwise rounds into a dark smear.
     /// </summary>
     public static IEnumerable<Detail> LeftCare(GunDesign d)
     {
@@ -369,8 +281,6 @@ internal static class StampedRifle
                 6f,
                 HeadEdge
             );
-        foreach (var z in PinsAt)
-            yield return new Detail(V(-d.ReceiverWidth / 2f, PinY(d, mid), z), 0.01f, 6f, HeadEdge);
         var (from, to, y, halfHeight) = PortAt(d, mid);
         foreach (var z in (float[])[from, to])
         foreach (var edge in (float[])[-halfHeight, halfHeight])
@@ -385,44 +295,25 @@ internal static class StampedRifle
         var (pivot, tip) = SelectorAt(d, mid);
         for (var t = 0f; t <= 1f; t += 0.5f)
             yield return new Detail(Vector3.Lerp(pivot, tip, t), 0.012f, 3f);
-        var top = mid + d.ReceiverHeight / 2f;
-        foreach (var z in RibsAt(d))
-        {
-            yield return new Detail(V(0, top, z), 0.01f, 5f);
-            yield return new Detail(V(0, top, z + RibPitch / 2f), 0.012f, 5f);
-        }
     }
 
-    // Ribs across the rounded cover's rear half, each a band with a flat top and square shoulders
-    // standing off the cover, as pressed steel does: round in section, every rib lit on its front
-    // and dark on its back, and the row read as a saw's teeth in the key light. Only the upper
-    // arc, dying away towards the walls so they do not stand proud of them. Well proud and wide
-    // as most of their pitch: under two millimetres high and half the pitch wide, the row read
-    // as lean wires laid on the cover. A railed cover keeps them behind its rail.
-    private static Shape DustCover(GunDesign d, float mid, float halfWidth, float halfHeight)
-    {
-        var axis = mid + halfHeight * 0.55f;
-        var band = CoverRadius(d) + 0.0027f;
-        var ribs = None;
-        foreach (var z in RibsAt(d))
-            ribs = ribs.Union(
-                Shape.Cone(V(0, axis, z - 0.0046f), band, V(0, axis, z + 0.0046f), band)
-            );
-        // The latch button that holds the cover at its back, rubbed bright by the thumb that
-        // presses it each time the cover comes off: in the cover's steel the back of the
-        // receiver showed nothing a hand works.
-        var latch = Block(
-            axis,
-            -d.ReceiverBack - 0.004f,
-            -d.ReceiverBack + 0.008f,
-            0.006f,
-            0.005f,
-            0.002f
-        );
-        return ribs.SmoothIntersect(Shape.HalfSpace(V(0, axis + 0.002f, 0), -Vector3.UnitY), 0.002f)
-            .Paint(GunPalette.Topside)
-            .Union(latch.Paint(GunPalette.Rubbed));
-    }
+    /// <summary>
+    /// The latch button that holds the dust cover at its back, rubbed bright by the thumb that
+    /// presses it each time the cover comes off: in the cover's steel the back of the receiver
+    /// showed nothing a hand works. The cover itself is left smooth: pressed ribs across it came
+    /// out of the simplifier as a row of lumpy grey bands over the grip, where one clean lit top
+    /// reads best.
+    /// </summary>
+    private static Shape CoverLatch(GunDesign d, float mid, float halfHeight) =>
+        Block(
+                mid + halfHeight * 0.55f,
+                -d.ReceiverBack - 0.004f,
+                -d.ReceiverBack + 0.008f,
+                0.006f,
+                0.005f,
+                0.002f
+            )
+            .Paint(GunPalette.Rubbed);
 
     // A block over the chamber, its front sloped down onto the gas tube, carrying the leaf.
     private static Shape SightBlock(GunDesign d, float top)
