@@ -336,7 +336,9 @@ void main()
     float streak = sin(across * 1900.0 + sin(g.z * 38.0) * 3.0 + sin(g.z * 11.0 + across * 190.0) * 2.2);
     float streakWidth = max(fwidth(streak), 0.25);
     float figure = sin(across * 240.0 + sin(g.z * 23.0 + g.x * 90.0) * 2.4);
-    float grainShade = (1.0 - 0.4 * smoothstep(0.55 - streakWidth, 0.55 + streakWidth, streak)) * (0.9 + 0.14 * figure);
+    // Kept shallow: at twice the depth the lines pinstriped the stock nearest the eye and fanned
+    // out where its comb meets the receiver, so the wood read streaky rather than oiled and even.
+    float grainShade = (1.0 - 0.2 * smoothstep(0.55 - streakWidth, 0.55 + streakWidth, streak)) * (0.94 + 0.08 * figure);
     // Over the lines on a stock and a forend, the year rings as broad dark bands, hard edged and
     // wandering along the piece so they close in long flames: with the fine lines alone, at the
     // hip the long furniture read as brown cloth pinstriped in print. Only clear of the grip,
@@ -344,7 +346,7 @@ void main()
     float longWood = 1.0 - smoothstep(-0.09, -0.08, vBind.z) * (1.0 - smoothstep(0.06, 0.07, vBind.z));
     float ring = sin(across * 560.0 + sin(g.z * 9.0 + across * 60.0) * 2.6 + sin(g.z * 27.0) * 0.8);
     float ringWidth = max(fwidth(ring), 0.12);
-    grainShade *= mix(1.0, mix(1.1, 0.7, smoothstep(0.3 - ringWidth, 0.3 + ringWidth, ring)), longWood);
+    grainShade *= mix(1.0, mix(1.06, 0.84, smoothstep(0.3 - ringWidth, 0.3 + ringWidth, ring)), longWood);
     albedo.rgb *= mix(1.0, grainShade, grained);
 #endif
 #ifdef SKINNED
