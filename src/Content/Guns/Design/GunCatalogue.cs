@@ -64,7 +64,7 @@ public static class GunCatalogue
     /// <summary>The old wood-stocked rifle, with a railed top cover carrying a dot sight.</summary>
     public static GunDesign Akm { get; } =
         Gun(EWeaponId.AKM, GunClass.Rifle, Furniture.Wood)
-            .Receiver(front: 0.17f)
+            .Receiver(front: 0.17f, height: 0.06f)
             .Barrel(length: 0.2f, muzzle: MuzzleKind.Brake)
             .Handguard(length: 0.2f, gasTube: true)
             .Fed(MagazineKind.Curved, depth: 0.2f, at: 0.09f)
