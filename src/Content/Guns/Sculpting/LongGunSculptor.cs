@@ -266,10 +266,11 @@ internal static class LongGunSculptor
 
     /// <summary>
     /// Where the receiver is painted in the top's lighter steel: a one-piece receiver's upper
-    /// flank, so a tall box parts into a lit top and a dark wall; on the old rifle only the bevels
-    /// under its dust cover, whose crown keeps the walls' darker steel, so the cover's edge is a
-    /// thin lit line over the wall. Run on down the wall and over the cover, the lighter steel lit
-    /// the whole top of the rifle nearest the eye as a broad grey strip.
+    /// flank, so a tall box parts into a lit top and a dark wall; on the old rifle its dust cover
+    /// and the bevels under it, so the smooth cover reads as one lit top over the dark wall. Run
+    /// on down the wall, the lighter steel lit the whole flank nearest the eye as a grey strip;
+    /// kept to the bevels alone, the cover's crown took the wall's near black and the receiver
+    /// read as one dark bar with a thin lit line along it.
     /// </summary>
     private static Shape Lighter(GunDesign d, float mid)
     {
@@ -279,9 +280,7 @@ internal static class LongGunSculptor
                 V(0, mid + d.ReceiverHeight * 0.275f + d.ReceiverWidth * 0.2f, 0),
                 -Vector3.UnitY
             );
-        return Shape
-            .HalfSpace(V(0, top - TopChamfer - 0.0005f, 0), -Vector3.UnitY)
-            .Intersect(Shape.HalfSpace(V(0, top + 0.0008f, 0), Vector3.UnitY));
+        return Shape.HalfSpace(V(0, top - TopChamfer - 0.0005f, 0), -Vector3.UnitY);
     }
 
     private static Shape Receiver(GunDesign d, float mid)
