@@ -93,10 +93,12 @@ internal static class Markings
         var halfWidth = d.ReceiverWidth / 2f;
         if (d.Class == GunClass.BreakShotgun)
             return (-halfWidth, mid - 0.004f, 0.025f, Line.Length);
+        // The old rifle's line sits where its ticks' ends fall clear of the grid's planes: 0.75 mm
+        // lower, on the taller receiver, each tick came out of the mesher as a smudged pale hook.
         if (StampedRifle.Is(d))
             return (
                 -halfWidth + StampedRifle.PanelDepth,
-                mid - 0.002f,
+                mid - 0.00125f,
                 d.MagazineAt - 0.02f,
                 Line.Length
             );
