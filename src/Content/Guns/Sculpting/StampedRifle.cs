@@ -37,14 +37,16 @@ internal static class StampedRifle
     /// <summary>
     /// The selector and the panel's back round it on a grid of their own: its bar is a cell and a
     /// half thick on the gun's, and the simplifier frayed the bar, its tab and the wall behind them
-    /// into a tangle of grey facets under the receiver, where the eye looks past the grip.
+    /// into a tangle of grey facets under the receiver, where the eye looks past the grip. The
+    /// ball hugs the lever: the panel's floor inside it shades a little paler than outside, and
+    /// half a centimetre clear all round, that patch read as a grey box on the dark wall.
     /// </summary>
     public static FineRegion SelectorRegion(GunDesign d, float mid)
     {
         var (pivot, tip) = SelectorAt(d, mid);
         return new(
             (pivot + tip) / 2f + V(0, -0.004f, 0),
-            (tip - pivot).Length() / 2f + 0.005f,
+            (tip - pivot).Length() / 2f + 0.0025f,
             0.001f,
             SelectorTriangles
         );
