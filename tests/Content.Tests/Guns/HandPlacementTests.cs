@@ -239,13 +239,13 @@ public sealed class HandPlacementTests
     }
 
     [Fact]
-    public void The_firing_hand_behind_a_long_gun_shows_the_near_side_no_pad()
+    public void Behind_a_long_gun_the_firing_thumb_and_trigger_finger_show_the_near_side_a_plate()
     {
         var hand = new ArmsModel(ArmsStyle.LongGun).Right.Shape;
-        // The whole hand from the near side, thumb and trigger finger too: a tan pad on the
-        // thumb laid across the panel read as the end of an index finger along the frame, and
-        // one on the trigger finger as a bead in the guard.
-        var (glove, padded) = (0, 0);
+        // The whole hand from the near side: in plain navy the thumb across the panel read as a
+        // grey slug belonging to the gun, and the trigger finger under the receiver as a lump of
+        // its steel. The trigger finger lies ahead of the grip, the thumb across its panel.
+        var (glove, trigger, thumb) = (0, 0, 0);
         for (var y = -0.1f; y < 0.02f; y += 0.001f)
         for (var z = -0.06f; z < 0.07f; z += 0.001f)
         {
@@ -253,11 +253,16 @@ public sealed class HandPlacementTests
                 continue;
             hand.Sample(hit, out var material);
             glove++;
-            if (material == ArmsPalette.LongGunPad)
-                padded++;
+            if (material != ArmsPalette.LongGunPad)
+                continue;
+            if (hit.Z > 0.02f)
+                trigger++;
+            else
+                thumb++;
         }
         Assert.True(glove > 2000, $"only {glove} rays meet the hand");
-        Assert.True(padded == 0, $"{padded} of {glove} rays across the hand meet a pad");
+        Assert.True(trigger > 5, $"the trigger finger's plate at {trigger} of {glove} rays");
+        Assert.True(thumb > 5, $"the thumb's plate at {thumb} of {glove} rays");
     }
 
     [Theory]

@@ -87,15 +87,15 @@ public static class ArmsPalette
     /// <summary>The cuff's strap: the glove's charcoal with no shine at all, as it rings the wrist nearest the eye.</summary>
     public static readonly Material Strap = Glove with { Name = "glove-strap", Gloss = 0f };
 
-    // A padded leather plate over the support knuckles on the long-gun glove, its navy a clear
-    // step lighter and greyed as the glove is, with a soft sheen so its raised rim catches the
-    // dusk: in a tan it lay across the support fingers as an ochre band and read as a strap or as
-    // burns; a shade near the glove's own vanished into it and left a mitten; a pale cool grey lit
-    // a blue-grey in the key and turned the whole hand light grey beside the gun; and the charcoal
-    // glove's grey plate lay over the navy as a patch of another glove. Its light is read off the
-    // field and smoothed across the plate's gentle bends: lit off the mesh's few long triangles
-    // over the knuckles, the band broke into pale facets.
-    public static readonly Material LongGunPad = new("glove-pad-long-gun", Rgba.Hex("#343E56"))
+    // The padded leather plates on the long-gun glove, one on each knuckle and on the back of each
+    // finger's segments, in a tan a step darker than it should look, as they sit a hand's length
+    // from the eye in the key light: in the glove's own navy a step lighter they vanished into it
+    // a metre out, and both hands read as plain mittens with no joint in any finger. Each plate is
+    // its own raised oval with navy between it and the next, so the row says jointed fingers; one
+    // tan band across the knuckles read as a strap. Its light is read off the field and smoothed
+    // across the plate's gentle bends: lit off the mesh's few long triangles, a plate broke into
+    // pale facets.
+    public static readonly Material LongGunPad = new("glove-pad-long-gun", Rgba.Hex("#84593A"))
     {
         Gloss = 0.1f,
         Rounded = 1f,

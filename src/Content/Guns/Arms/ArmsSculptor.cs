@@ -370,56 +370,58 @@ public static class ArmsSculptor
             HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3, rubber),
             0.003f
         );
-        var glove =
-            style == ArmsStyle.Handgun
-                ? knuckled
-                : knuckled
-                    // Behind a long gun the thumb crosses the top of the grip's left panel in the
-                    // eye's full view, and bare it read as a grey slug belonging to the gun: a pad
-                    // on its middle segment says a gloved thumb; one on its tip as well lit as a
-                    // tan bead at the panel's front. A pad on the trigger finger's segment under
-                    // the receiver's floor says finger there, not a lump of the gun's steel: on
-                    // its tip, which shows only through the guard, it lit as a tan bead there.
-                    // Both in the knuckles' dark rubber, whose raised rim says pad: in tan, the
-                    // thumb's lay along the frame as a bright pad on an index finger's end, and
-                    // the hand read as a patchwork over the grip rather than as one glove.
-                    .Union(
-                        HandSculptor.RaisedPads(
-                            bare,
-                            PadRaise,
-                            ArmsPalette.LongGunKnuckle,
-                            [
-                                .. HandSculptor.SegmentOutlines(
-                                    ThumbWay(grip),
-                                    [GripThumb],
-                                    SharedGrip,
-                                    1
-                                ),
-                                ThumbPad(bare, TriggerJoint, TriggerPad, TriggerSide),
-                            ]
-                        )
-                    )
-                    // The fingers bare glove down their last segments across the panel, creased
-                    // down the webbing between each pair, and a guard in the knuckles' rubber down
-                    // each middle segment round the grip's front, whose rim catches the light: with
-                    // a tan patch down each tip across the panel, the row read as stacked sausages
-                    // with bright pads on their ends. Raised off the fingers alone, as the thumb
-                    // lies over their tips. The joints take only their grooves' own shade: printed
-                    // near black as well, each broke into a jagged black scratch on the fist's grid.
-                    .Print(
-                        HandSculptor
-                            .WebCreases(grip, fingers, SharedGrip, 0.0032f)
-                            .Union(TriggerTipCrease),
-                        ArmsPalette.Crease
-                    )
-                    .Union(
-                        HandSculptor.RaisedPads(
-                            fingerBacks,
-                            SegmentRaise,
-                            ArmsPalette.LongGunKnuckle,
-                            HandSculptor.Patches(grip, fingers, SharedGrip, 1, 0.2f, 0.85f, 0.0044f)
-                        )
-                    );
+        var glove = knuckled;
+        // Behind a long gun the fingers are creased down the webbing between each pair, with a
+        // guard in the knuckles' navy rubber down each middle segment round the grip's front,
+        // raised off the fingers alone, as the thumb lies over their tips; and tan plates as on
+        // the support glove lie on the knuckle row, on the thumb's middle segment across the
+        // panel and on the trigger finger's segment under the receiver's floor: in the glove's
+        // navy a step lighter, the thumb read as a grey slug belonging to the gun and the trigger
+        // finger as a lump of its steel. The fingers round the grip stay navy: tan there showed
+        // only as slivers at their edges, and with tan on each tip across the panel the row read
+        // as stacked sausages with bright ends. The joints take only their grooves' own shade:
+        // printed near black as well, each broke into a jagged black scratch on the fist's grid.
+        if (style != ArmsStyle.Handgun)
+        {
+            var creased = knuckled.Print(
+                HandSculptor.WebCreases(grip, fingers, SharedGrip, 0.0032f).Union(TriggerTipCrease),
+                ArmsPalette.Crease
+            );
+            var guarded = creased.Union(
+                HandSculptor.RaisedPads(
+                    fingerBacks,
+                    SegmentRaise,
+                    ArmsPalette.LongGunKnuckle,
+                    HandSculptor.Patches(grip, fingers, SharedGrip, 1, 0.2f, 0.85f, 0.0044f)
+                )
+            );
+            glove = HandSculptor.Plates(
+                guarded,
+                knuckled,
+                PadRaise,
+                cloth,
+                ArmsPalette.LongGunPad,
+                [
+                    .. HandSculptor.SegmentOutlines(
+                        ThumbWay(grip),
+                        [GripThumb],
+                        SharedGrip,
+                        PadSize,
+                        1
+                    ),
+                    ThumbPad(bare, TriggerJoint, TriggerPad, TriggerSide),
+                    .. HandSculptor.KnucklePlates(
+                        knuckled,
+                        grip,
+                        0.03f,
+                        0.0665f,
+                        fingers.Length,
+                        0.33f,
+                        0.0046f
+                    ),
+                ]
+            );
+        }
         var shape = glove.SmoothUnion(
             style == ArmsStyle.Handgun
                 ? HandSculptor.Forearm(wrist, elbow, seed, HandgunWrist, HandgunCuff, false)
@@ -523,24 +525,21 @@ public static class ArmsSculptor
         // Slim, or the back of the hand, which faces the eye here, swallowed the fingers up to
         // their last joints and read as a mitten.
         var bare = ForendGlove(grip, wrist / GloveScale, 0.72f, FlankThumb(grip));
-        // One pad on the thumb's last segment in the guards' rubber, as on the firing thumb, so it
-        // reads jointed: in the plate's lighter leather it lit as a pale cap on the thumb's tip.
+        // One tan plate on the thumb's last segment, as on the fingers, short of the tip, so it reads
+        // jointed: run on to the tip it lit as a pale cap there.
         var (joint, tip) = (FlankThumbJoints[2], FlankThumbJoints[3]);
         var thumbSide = Vector3.Normalize(
             grip.Around(tip.Depth, tip.Angle, 1f) - grip.Around(tip.Depth, tip.Angle, 0f)
         );
-        var glove = ForendLeather(bare, grip, ForendFingers, FlankEye)
-            .Union(
-                HandSculptor.RaisedPads(
+        var glove = ForendLeather(
+                bare,
+                grip,
+                ForendFingers,
+                ThumbPad(
                     bare,
-                    PadRaise / GloveScale,
-                    ArmsPalette.LongGunKnuckle,
-                    ThumbPad(
-                        bare,
-                        grip.Around(joint.Depth, joint.Angle, 0.0084f),
-                        grip.Around(tip.Depth, tip.Angle, 0.0068f),
-                        thumbSide
-                    )
+                    grip.Around(joint.Depth, joint.Angle, 0.0084f),
+                    grip.Around(tip.Depth, tip.Angle, 0.0068f),
+                    thumbSide
                 )
             )
             .Turn(OverForend)
@@ -607,56 +606,38 @@ public static class ArmsSculptor
     }
 
     /// <summary>
-    /// The support glove's guards and leather as the eye, which lies towards `eye` in the hand's
-    /// frame as sculpted, sees the back of the hand: a guard in the knuckles' rubber on each
-    /// finger's middle segment, the tips bare as they curl out of sight, and the padded plate over
-    /// the knuckles as one ridge across the back, in leather a step lighter than the glove: in tan
-    /// it lay across the fingers as an ochre band. With tan pads on the middle segments and the
-    /// tips, the four stood up over the forend as separate tan-tipped sausages; with the glove's
-    /// own guards alone, which sit under the knuckles of a hand this slim, the back below the
-    /// fingers read as one featureless dark mass, a mitten.
+    /// The support glove's tan plates as the eye sees the back of the hand: one on each knuckle
+    /// and one down each of the first two segments of every finger, raised, with navy between
+    /// each and the next, the tips bare as they curl out of sight. With the plates in the glove's
+    /// own navy a step lighter, the four fingers ran into one lumpy mitt a metre out; with tan on
+    /// the tips too, they stood up over the forend as tan-tipped sausages.
     /// </summary>
     private static Shape ForendLeather(
         Shape bare,
         Grip grip,
         ReadOnlySpan<Finger> fingers,
-        Vector3 eye
+        params ReadOnlySpan<(Vector3 From, Vector3 To, float Radius)> more
     ) =>
-        bare.Union(
-                HandSculptor.RaisedPads(
+        HandSculptor.Plates(
+            bare,
+            bare,
+            PadRaise / GloveScale,
+            ArmsPalette.LongGunGlove,
+            ArmsPalette.LongGunPad,
+            [
+                .. HandSculptor.SegmentOutlines(grip, fingers, null, PadSize, 0, 1),
+                .. HandSculptor.KnucklePlates(
                     bare,
-                    SegmentRaise / GloveScale,
-                    ArmsPalette.LongGunKnuckle,
-                    HandSculptor.SegmentOutlines(grip, fingers, null, 1)
-                )
-            )
-            .Union(
-                HandSculptor.RaisedPads(
-                    bare,
-                    PadRaise / GloveScale,
-                    ArmsPalette.LongGunPad,
-                    HandSculptor.KnuckleLeather(
-                        bare,
-                        grip,
-                        fingers[^1].Depth,
-                        fingers[0].Depth,
-                        4,
-                        eye,
-                        0.0065f
-                    )
-                )
-            );
-
-    /// <summary>Which way the eye lies from the hand over a forend, in its frame as sculpted: out from the flank.</summary>
-    private static Vector3 FlankEye =>
-        Vector3.Normalize(Forend.Around(0f, 0.9f, 1f) - Forend.Around(0f, 0.9f, 0f));
-
-    /// <summary>
-    /// Which way the eye lies from the hand round a foregrip, in its frame as sculpted: off the
-    /// back of the hand behind the grip, well round towards the fingers and up towards the index
-    /// finger, as the eye looks down past the gun's flank at it.
-    /// </summary>
-    private static readonly Vector3 ForegripEye = Vector3.Normalize(V(0.64f, -0.77f, 0.25f));
+                    grip,
+                    fingers[^1].Depth,
+                    fingers[0].Depth,
+                    fingers.Length,
+                    HandSculptor.Knuckle + 0.08f,
+                    0.0042f
+                ),
+                .. more,
+            ]
+        );
 
     /// <summary>
     /// The support hand round the forend on a finer grid than its sleeve, placed on the gun by
@@ -706,12 +687,7 @@ public static class ArmsSculptor
         // run straight back from the palm met the trigger guard and the firing hand's thumb.
         var wrist = V(-0.02f, -0.063f, -0.03f);
         var elbow = wrist + Vector3.Normalize(V(-0.1f, -0.85f, -0.6f)) * 0.3f;
-        var glove = ForendLeather(
-            ForegripGlove(grip, wrist / GloveScale),
-            grip,
-            ForegripFingers,
-            ForegripEye
-        );
+        var glove = ForendLeather(ForegripGlove(grip, wrist / GloveScale), grip, ForegripFingers);
         return Left(
             glove.Scale(GloveScale),
             grip,
@@ -982,7 +958,7 @@ public static class ArmsSculptor
                     bare,
                     KnuckleRaise,
                     ArmsPalette.SupportKnuckle,
-                    HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 0, 1)
+                    HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 1f, 0, 1)
                 )
             )
             .SmoothUnion(
@@ -1109,6 +1085,12 @@ public static class ArmsSculptor
 
     /// <summary>How far the gloves' rubber pads stand off the cloth.</summary>
     private const float PadRaise = 0.002f;
+
+    /// <summary>
+    /// How large the support glove's tan plates are against a rubber guard's: three quarters,
+    /// so navy shows round each, and at every joint between one and the next.
+    /// </summary>
+    private const float PadSize = 0.75f;
 
     /// <summary>
     /// How far the padded guard down each firing finger's middle segment behind a long gun stands

@@ -486,11 +486,14 @@ internal static class HandSculptor
     /// glove shows at every joint between them, so a finger reads jointed. Pads run from joint to
     /// joint, or begun on the knuckle, joined into one pale streak a finger that read as a claw;
     /// a short round one was too few cells across to keep its outline, and broke into a star.
+    /// `size` shrinks a pad's length and width together, for a glove whose pads stand in tan
+    /// against its navy, where two thirds of the segment read as one tan streak down the finger.
     /// </summary>
     public static (Vector3 From, Vector3 To, float Radius)[] SegmentOutlines(
         Grip grip,
         ReadOnlySpan<Finger> fingers,
         Shape? hold,
+        float size,
         params ReadOnlySpan<int> segments
     )
     {
@@ -501,7 +504,7 @@ internal static class HandSculptor
             foreach (var i in segments)
             {
                 var (from, to) = (joints[i], joints[i + 1]);
-                var (middle, half) = ((from + to) / 2f, (to - from) * 0.2f);
+                var (middle, half) = ((from + to) / 2f, (to - from) * 0.2f * size);
                 // The spine along the top of the segment, which thins towards its far joint;
                 // each segment's pad a little slimmer than the one before, and narrower than
                 // the finger, so glove shows down both sides of it: as wide as the finger, pad,
@@ -512,7 +515,7 @@ internal static class HandSculptor
                     (
                         Top(grip, hold, finger, middle - half, girth),
                         Top(grip, hold, finger, middle + half, girth),
-                        0.0041f * finger.Scale * taper
+                        0.0041f * finger.Scale * taper * size
                     )
                 );
             }
@@ -603,6 +606,28 @@ internal static class HandSculptor
         return surface.Inflate(raise).SmoothIntersect(outline, raise * 0.5f).Paint(rubber);
     }
 
+    /// <summary>
+    /// Leather plates raised off `surface` as <see cref="RaisedPads"/> are, in the glove's own
+    /// `cloth`, laid on `glove`, with the leather printed over each one's top inside its outline,
+    /// so the plate's bevelled rim stays cloth: painted with the leather as a raised part, each
+    /// plate's edge ran ragged where plate and glove lay within a cell of each other, and a tan
+    /// plate on the navy read as a splash.
+    /// </summary>
+    public static Shape Plates(
+        Shape glove,
+        Shape surface,
+        float raise,
+        Material cloth,
+        Material leather,
+        params ReadOnlySpan<(Vector3 From, Vector3 To, float Radius)> plates
+    )
+    {
+        var tops = Forms.None;
+        foreach (var (from, to, radius) in plates)
+            tops = tops.Union(Modelling.Shape.Capsule(from, to, radius));
+        return glove.Union(RaisedPads(surface, raise, cloth, plates)).Print(tops, leather);
+    }
+
     /// <summary>Where a ray out from inside `shape` leaves it, sunk `sink` into the surface.</summary>
     public static Vector3 OnSurface(
         Shape shape,
@@ -618,37 +643,34 @@ internal static class HandSculptor
     }
 
     /// <summary>
-    /// The outline of a broad leather patch over a row of knuckles, where rays from them towards
-    /// `eye` leave `hand`, swelling into a lobe over each knuckle and running on to the next at
-    /// half its width, as a tactical glove's knuckle leather lies: a guard on each knuckle alone
-    /// read as a row of spots, a narrow strip across them all as a stick held in the hand, and a
-    /// broad one of near even width as a tan strap.
+    /// The outlines of a leather plate on each of a row of knuckles, `angle` round the grip from
+    /// the palm, where rays out from the grip through them leave `hand`: each a short oval along
+    /// its finger, apart from the next, as a tactical glove's knuckle plates lie. One patch
+    /// running on from knuckle to knuckle read as a strap across the hand.
     /// </summary>
-    public static (Vector3 From, Vector3 To, float Radius)[] KnuckleLeather(
+    public static (Vector3 From, Vector3 To, float Radius)[] KnucklePlates(
         Shape hand,
         Grip grip,
         float from,
         float to,
         int knuckles,
-        Vector3 eye,
+        float angle,
         float radius
     )
     {
-        Vector3 At(int i) =>
-            OnSurface(
-                hand,
-                grip.Around(from + (to - from) * i / (knuckles - 1), 0.3f, 0.004f),
-                eye,
-                0f
-            );
-        var leather = new List<(Vector3, Vector3, float)>();
+        var plates = new (Vector3, Vector3, float)[knuckles];
         for (var i = 0; i < knuckles; i++)
         {
-            leather.Add((At(i), At(i), radius * 1.1f));
-            if (i + 1 < knuckles)
-                leather.Add((At(i), At(i + 1), radius * 0.9f));
+            var depth = from + (to - from) * i / (knuckles - 1);
+            Vector3 At(float round)
+            {
+                var inside = grip.Around(depth, round, 0.004f);
+                var outward = Vector3.Normalize(grip.Around(depth, round, 0.014f) - inside);
+                return OnSurface(hand, inside, outward, 0f);
+            }
+            plates[i] = (At(angle - 0.12f), At(angle + 0.12f), radius);
         }
-        return [.. leather];
+        return plates;
     }
 
     private static Shape Pads(
