@@ -632,8 +632,8 @@ public static class ArmsSculptor
                     fingers[^1].Depth,
                     fingers[0].Depth,
                     fingers.Length,
-                    HandSculptor.Knuckle + 0.08f,
-                    0.0042f
+                    HandSculptor.Knuckle,
+                    0.0034f
                 ),
                 .. more,
             ]
@@ -642,12 +642,13 @@ public static class ArmsSculptor
     /// <summary>
     /// The support hand round the forend on a finer grid than its sleeve, placed on the gun by
     /// `onGun`: on the arm's, a finger was five cells across, its pads smeared into one pale
-    /// streak each and the creases between the fingers closed. The knuckle leather's edge takes
+    /// streak each and the creases between the fingers closed, and on two millimetres each tan
+    /// plate was two cells across and its edge ran ragged. The knuckle leather's edge takes
     /// the care, where it faces the eye across the back of the hand: left to the hand's even
     /// share, its lower edge broke into a ragged fringe.
     /// </summary>
     private static FineRegion SupportHand(Grip grip, Func<Vector3, Vector3> onGun, int triangles) =>
-        new(onGun(grip.Around(0f, 1.3f, 0.004f)) * GloveScale, 0.05f, 0.002f, triangles)
+        new(onGun(grip.Around(0f, 1.3f, 0.004f)) * GloveScale, 0.05f, FistCell, triangles)
         {
             Detail = [new(onGun(grip.Around(0f, 0.3f, 0.012f)) * GloveScale, 0.036f, 3f)],
         };
@@ -1192,7 +1193,7 @@ public static class ArmsSculptor
     /// </summary>
     private const int TriggerFinger = 250;
 
-    /// <summary>The grid the firing fist behind a long gun is meshed on, fingers and thumb.</summary>
+    /// <summary>The grid the gloves on a long gun are meshed on: the firing fist, its fingers and thumb, and the support hand.</summary>
     private const float FistCell = 0.0014f;
 
     /// <summary>

@@ -668,7 +668,7 @@ internal static class HandSculptor
                 var outward = Vector3.Normalize(grip.Around(depth, round, 0.014f) - inside);
                 return OnSurface(hand, inside, outward, 0f);
             }
-            plates[i] = (At(angle - 0.12f), At(angle + 0.12f), radius);
+            plates[i] = (At(angle - 0.06f), At(angle + 0.06f), radius);
         }
         return plates;
     }
