@@ -375,9 +375,11 @@ public static class ArmsSculptor
         // guard in the knuckles' navy rubber down each middle segment round the grip's front,
         // raised off the fingers alone, as the thumb lies over their tips; and tan plates as on
         // the support glove lie on the knuckle row, on the thumb's middle segment across the
-        // panel and on the trigger finger's segment under the receiver's floor: in the glove's
-        // navy a step lighter, the thumb read as a grey slug belonging to the gun and the trigger
-        // finger as a lump of its steel. The fingers round the grip stay navy: tan there showed
+        // panel and on each of the trigger finger's two segments under the receiver's floor: in
+        // the glove's navy a step lighter, the thumb read as a grey slug belonging to the gun and
+        // the trigger finger as a lump of its steel. The thumb's plate is a full guard's size, as
+        // it crosses the panel in the eye's full view; on its first segment too, a tan streak lay
+        // across the back of the hand as a strap. The fingers round the grip stay navy: tan there showed
         // only as slivers at their edges, and with tan on each tip across the panel the row read
         // as stacked sausages with bright ends. The joints take only their grooves' own shade:
         // printed near black as well, each broke into a jagged black scratch on the fist's grid.
@@ -402,13 +404,8 @@ public static class ArmsSculptor
                 cloth,
                 ArmsPalette.LongGunPad,
                 [
-                    .. HandSculptor.SegmentOutlines(
-                        ThumbWay(grip),
-                        [GripThumb],
-                        SharedGrip,
-                        PadSize,
-                        1
-                    ),
+                    .. HandSculptor.SegmentOutlines(ThumbWay(grip), [GripThumb], SharedGrip, 1f, 1),
+                    ThumbPad(bare, knuckle, TriggerJoint, TriggerSide),
                     ThumbPad(bare, TriggerJoint, TriggerPad, TriggerSide),
                     .. HandSculptor.KnucklePlates(
                         knuckled,
