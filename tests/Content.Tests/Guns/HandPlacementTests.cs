@@ -389,6 +389,54 @@ public sealed class HandPlacementTests
         Assert.True(padded == 0, $"pads on the fingertips at {padded} points");
     }
 
+    [Fact]
+    public void The_hand_over_a_forend_shows_the_eye_its_plates_apart()
+    {
+        // The tan plates on the four knuckles and the four fingers' first two segments, each with
+        // glove between it and the next, as the eye at the hip sees them: run on into one another,
+        // each finger's plates lay down it as one tan streak and the hand read as striped, not
+        // jointed.
+        var seen = SeenGlove(
+            GunCatalogue.Get(EWeaponId.AKM),
+            new ArmsModel(ArmsStyle.LongGun).Left,
+            0.001f
+        );
+        var (width, height) = (seen.GetLength(0), seen.GetLength(1));
+        var visited = new bool[width, height];
+        var plates = 0;
+        for (var i = 0; i < width; i++)
+        for (var j = 0; j < height; j++)
+        {
+            if (visited[i, j] || seen[i, j] != ArmsPalette.LongGunPad)
+                continue;
+            // Flood the plate this ray meets; a speck of a few rays is a plate's rim, not a plate.
+            var size = 0;
+            var open = new Stack<(int, int)>([(i, j)]);
+            visited[i, j] = true;
+            while (open.TryPop(out var at))
+            {
+                size++;
+                var (x, y) = at;
+                foreach (var (nx, ny) in new[] { (x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1) })
+                    if (
+                        nx >= 0
+                        && ny >= 0
+                        && nx < width
+                        && ny < height
+                        && !visited[nx, ny]
+                        && seen[nx, ny] == ArmsPalette.LongGunPad
+                    )
+                    {
+                        visited[nx, ny] = true;
+                        open.Push((nx, ny));
+                    }
+            }
+            if (size >= 6)
+                plates++;
+        }
+        Assert.True(plates >= 12, $"only {plates} plates apart on the hand");
+    }
+
     [Theory]
     [InlineData(EWeaponId.HW_TOMMY_GUN)]
     [InlineData(EWeaponId.CROSSBOW)]
@@ -397,34 +445,15 @@ public sealed class HandPlacementTests
         // Plain navy from the eye, the hand round an upright foregrip read as a mitten.
         var design = GunCatalogue.Get(id);
         Assert.Equal(ArmsStyle.Foregrip, ArmsModel.StyleFor(design));
-        var hand = GunSculptor.Sculpt(design).Points.LeftHand;
-        var hip = ViewModelPose.Hip(design);
-        Vector3 FromView(Vector3 inView) =>
-            Vector3.Transform(
-                Vector3.Transform(inView - hip.Position, Quaternion.Inverse(hip.Rotation))
-                    - hand.Position,
-                Quaternion.Inverse(hand.Rotation)
-            );
-        var glove = new ArmsModel(ArmsStyle.Foregrip).Left.Shape;
-        var eye = FromView(Vector3.Zero);
-        var forward = Vector3.Normalize(-eye);
-        var side = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
-        var up = Vector3.Cross(side, forward);
-        var (seen, padded) = (0, 0);
-        // Rays from the eye through a square round the hand, each to where it first meets the arm.
-        for (var a = -0.06f; a <= 0.06f; a += 0.003f)
-        for (var b = -0.06f; b <= 0.06f; b += 0.003f)
-        {
-            var way = Vector3.Normalize(side * a + up * b - eye);
-            if (March(glove, eye, way) is not { } at)
-                continue;
-            glove.Sample(at, out var material);
-            if (material == ArmsPalette.Sleeve || material == ArmsPalette.Cuff)
-                continue;
-            seen++;
-            if (material == ArmsPalette.LongGunPad)
-                padded++;
-        }
+        var seen = 0;
+        var padded = 0;
+        foreach (var material in SeenGlove(design, new ArmsModel(ArmsStyle.Foregrip).Left, 0.003f))
+            if (material is not null)
+            {
+                seen++;
+                if (material == ArmsPalette.LongGunPad)
+                    padded++;
+            }
         Assert.True(seen > 100, $"the eye meets the glove at only {seen} points");
         Assert.True(padded > seen / 20, $"the knuckle plate at {padded} of the {seen} points seen");
     }
@@ -473,6 +502,47 @@ public sealed class HandPlacementTests
     }
 
     /// <summary>Where a ray from `from` first meets `shape` within a metre and a half, a little inside it.</summary>
+    /// <summary>
+    /// What the eye at the hip meets of a support hand's glove through a square round the hand,
+    /// `step` apart, row by row: each ray's first material on the glove, or none where it misses
+    /// the hand or meets the sleeve or cuff.
+    /// </summary>
+    private static Cordon.Content.Modelling.Material?[,] SeenGlove(
+        GunDesign design,
+        ArmShapes arm,
+        float step
+    )
+    {
+        var hand = GunSculptor.Sculpt(design).Points.LeftHand;
+        var hip = ViewModelPose.Hip(design);
+        Vector3 FromView(Vector3 inView) =>
+            Vector3.Transform(
+                Vector3.Transform(inView - hip.Position, Quaternion.Inverse(hip.Rotation))
+                    - hand.Position,
+                Quaternion.Inverse(hand.Rotation)
+            );
+        var glove = arm.Shape;
+        var eye = FromView(Vector3.Zero);
+        var forward = Vector3.Normalize(-eye);
+        var side = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
+        var up = Vector3.Cross(side, forward);
+        var count = (int)MathF.Round(0.12f / step) + 1;
+        var seen = new Cordon.Content.Modelling.Material?[count, count];
+        for (var i = 0; i < count; i++)
+        for (var j = 0; j < count; j++)
+        {
+            var way = Vector3.Normalize(
+                side * (-0.06f + i * step) + up * (-0.06f + j * step) - eye
+            );
+            if (March(glove, eye, way) is not { } at)
+                continue;
+            glove.Sample(at, out var material);
+            if (material != ArmsPalette.Sleeve && material != ArmsPalette.Cuff)
+                seen[i, j] = material;
+        }
+        return seen;
+    }
+
     private static Vector3? March(Cordon.Content.Modelling.Shape shape, Vector3 from, Vector3 way)
     {
         for (var travelled = 0f; travelled < 1.5f; )
