@@ -113,6 +113,26 @@ public class TornFleshTests
         Assert.All(seen, material => Assert.StartsWith("shirt", material));
     }
 
+    /// <summary>
+    /// All round his waist, over the trousers' top, the shirt hung out over them covers them:
+    /// cut round the trunk alone, it lay inside the trousers where his hips stand wider, and
+    /// their dark showed through it in wedges either side of the belly.
+    /// </summary>
+    [Fact]
+    public void A_hung_out_shirt_covers_the_trousers_top_all_round_the_waist()
+    {
+        var kind = Zombies.Boy;
+        var body = BodySculptor.Sculpt(kind);
+        var hips = new BodyRig(kind.Build).HeadOf(Hips);
+        var seen =
+            from y in Enumerable.Range(0, 16).Select(step => step * 0.01f)
+            from turn in Enumerable.Range(0, 36).Select(step => step * MathF.Tau / 36f)
+            let inward = new Vector3(-MathF.Sin(turn), 0, -MathF.Cos(turn))
+            select ShapeRays.FirstHit(body, hips + new Vector3(0, y, 0) - inward * 0.4f, inward);
+
+        Assert.DoesNotContain(seen, material => material.StartsWith("trousers"));
+    }
+
     private static (float X, float Y, float Depth)? FindFloor(
         BodyRig rig,
         Func<float, float, (string Material, float Travelled)> look
