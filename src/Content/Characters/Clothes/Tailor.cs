@@ -111,15 +111,16 @@ internal static class Tailor
                 // A shirt is seen from a step away, where even that share of the mesh's slope lit
                 // its front and shoulders as pale panes with hard edges between; a vest's few big
                 // faces, the yellow's bright light on them, lit as flat planes across its front.
-                Rounded = garment.Kind switch
-                {
-                    GarmentKind.Shirt or GarmentKind.Vest => 1f,
-                    // Draped trousers have no folds in the shape to keep: on a share of the
-                    // mesh's slope their few big faces lit as facets across them.
-                    GarmentKind.Trousers when garment.Draped => 1f,
-                    GarmentKind.Dress or GarmentKind.Trousers => 0.6f,
-                    _ => 0f,
-                },
+                // A coat's, a dress's and trousers' few big faces too: at even a share of the
+                // mesh's slope they lit as facets down a doctor's coat and a patrolman's legs,
+                // where the field keeps their folds and creases.
+                Rounded = garment.Kind
+                    is GarmentKind.Shirt
+                        or GarmentKind.Vest
+                        or GarmentKind.Dress
+                        or GarmentKind.Trousers
+                    ? 1f
+                    : 0f,
                 // A vest or a long coat hangs in the same shade under the arms and down its
                 // front: lit evenly from the armholes to the hem, a vest's yellow read as a
                 // moulded box and a coat as one pale sheet.
