@@ -934,9 +934,10 @@ internal static class Tailor
 
     private const int DrapeBeads = 3;
 
-    // Drapes sink a dirty olive to a dark dun, warmer than the walkers' cool fold shade, so
-    // the cloth keeps its olive in the dusk's blue.
-    private static readonly Rgba DrapeDark = Rgba.Hex("#3A3836");
+    // Drapes sink a dirty olive to a dun, warmer than the walkers' cool fold shade, so the
+    // cloth keeps its olive in the dusk's blue. Not to black: that deep, each drape's few long
+    // triangles drew it as a hard black wedge across the thigh.
+    private static readonly Rgba DrapeDark = Rgba.Hex("#504C48");
 
     /// <summary>The fronts of draped trousers' knees, where the cloth is drawn tight and catches the light.</summary>
     private static IEnumerable<Stain> KneeFronts(BodyRig rig, Garment garment)

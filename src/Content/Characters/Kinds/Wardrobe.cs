@@ -238,9 +238,11 @@ public static class Wardrobe
                 Length = 0.8f,
                 // Thick and filthy, so its folds sink deep and go dark: thinner and cleaner,
                 // they read as one flat olive slab over the legs. Filthier again, or at the
-                // fight's framing its folds still went out under the key and the legs lit flat.
+                // fight's framing its folds still went out under the key and the legs lit flat;
+                // but no filthier, or its old blood's blotches came out black on the olive and
+                // read as holes cut in wedges over the thighs.
                 Thickness = 0.03f,
-                Dirt = 1.4f,
+                Dirt = 1.15f,
                 Dyed = true,
                 Torn = false,
                 // Torn to long rags at the hem, or it ended in a straight cut; a little longer
@@ -250,7 +252,14 @@ public static class Wardrobe
                 // triangles.
                 Draped = true,
             },
-            Belt,
+            // Thick and worn paler than a walker's, standing proud of the filthy cloth: at a
+            // walker's thickness it sank under the trousers' waistband and the hide ran into
+            // the olive with no waist between them.
+            Belt with
+            {
+                Colour = Rgba.Hex("#3C2C20"),
+                Thickness = 0.036f,
+            },
         ]);
 
     public static Outfit Rags { get; } =

@@ -551,8 +551,10 @@ public static class Zombies
                 // Worn olive and khaki, faded and dirty, a little under the hide: in a dark brown
                 // the trousers were one slab filling half the figure, and at a mid olive as
                 // bright as the hide a block between its legs. Browner than moss, or under the
-                // dusk's key the olive lit lime and the folds went out in it.
-                Cloth = [Rgba.Hex("#4C4C3E"), Rgba.Hex("#524E42"), Rgba.Hex("#4A4C40")],
+                // dusk's key the olive lit lime and the folds went out in it. Not near black
+                // either: at a dark drab its drapes went out in the dusk and the legs met the
+                // player as one brown-black sack under the belt.
+                Cloth = [Rgba.Hex("#5C5E4A"), Rgba.Hex("#625E4E"), Rgba.Hex("#5A5E4C")],
             },
             Mutation = new()
             {
