@@ -540,6 +540,11 @@ public static class Zombies
                 // ten degrees more the walk brought the skull down in front of the hump and the
                 // chest, and the jaw and torso the player aims at went under it.
                 Stoop = 26f,
+                // Its long neck thrust out off the hunch less far than a walker's, so the
+                // head rides up ahead of the hump with its jaw clear of the shoulders: thrust as
+                // far as theirs, the long neck laid the skull down in front of the hump and its
+                // jaw sat on the chest between the shoulders' spikes.
+                NeckThrust = 0.7f,
             },
             // Open on its teeth, but no wider: gaping, the mouth's hollow ate into the throat and
             // the skull sat on a stalk again.
