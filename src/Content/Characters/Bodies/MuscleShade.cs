@@ -153,7 +153,15 @@ internal static class MuscleShade
                 dark = MathF.Max(dark, Band(reach - 1f, 0.28f + 0.14f * armCrowns));
             // A sagging breast keeps only a little of the swell's light: its few big corners
             // lit half again as bright as the skin round them, and the chest came out a pale pane.
-            light = MathF.Max(light, Fall(reach, 0.75f) * (1f - 0.8f * sag));
+            // A brute's lit from its top down, the light falling off over the slab's lower half
+            // into the shadow under it: lit evenly, each pectoral was one flat pale pane and the
+            // chest read as a sack at the fight's range.
+            light = MathF.Max(
+                light,
+                Fall(reach, 0.75f)
+                    * (1f - 0.8f * sag)
+                    * (1f + PecFalloff * armCrowns * Math.Clamp(e.Y, -1f, 1f))
+            );
             // A brute's swell lit on up to its collarbones, as its bowed chest turns from the
             // key under the jaw: stopped at the slab's own rim, a dark band lay between the pale
             // jaw and the pectorals.
@@ -173,8 +181,14 @@ internal static class MuscleShade
                 var groove = MathF.Max(down, MathF.Max(across * (x < half ? 1f : 0f), side));
                 dark = MathF.Max(dark, groove * abs * fade);
                 // The blocks lit well over the hide, as they face down under the stoop: at a
-                // little light they sank with the belly into one dark pane under the chest.
-                light = MathF.Max(light, (1f - groove) * abs * fade);
+                // little light they sank with the belly into one dark pane under the chest. A
+                // brute's each lit at its top and dimming to the groove under it, as a swell
+                // lit from above does: lit evenly, the rows ran together into one pale patch.
+                var block = row - MathF.Floor(row);
+                light = MathF.Max(
+                    light,
+                    (1f - groove) * abs * fade * (1f + BlockFalloff * armCrowns * (0.5f - block))
+                );
             }
             var shade =
                 (1f - (0.7f + 0.15f * armCrowns) * dark) * (1f + 0.6f * light * (1f - dark));
@@ -211,6 +225,12 @@ internal static class MuscleShade
     private const float ElbowReach = 0.07f;
     private const float ElbowShade = 0.35f;
 
+    // How far a brute's pectoral's light is taken up at its top and down at its lower rim, and
+    // an abdominal block's from its top to its foot, about their own: dimmed at the foot alone,
+    // the chest and belly went darker than the arms and flanks and drew as navy patches again.
+    private const float PecFalloff = 0.4f;
+    private const float BlockFalloff = 0.8f;
+
     // How far over the pectoral's own height a brute's swell is lit up towards its throat.
     private const float Collar = 1.2f;
 
@@ -244,7 +264,7 @@ internal static class MuscleShade
     // side, its facets lit as a pale lilac star under the chest; and at twice and more, once its blocks
     // kept corners of their own, they stood out of the hide as pale grey tiles. Taken half the way
     // to grey, they still read as grey tiles on the indigo.
-    private const float BellyLight = 0.6f;
+    private const float BellyLight = 0.72f;
     private const float BellyGrey = 0.15f;
 
     private static readonly Vector3 Luma = new(0.3f, 0.59f, 0.11f);
