@@ -138,8 +138,9 @@ public static class BodySculptor
     private static readonly Vector3 NavelSize = new(0.011f, 0.02f, 0.03f);
 
     // How much heavier than its arms' own girth a hanging gut's arms hang with fat: at their
-    // girth two ropes hung off the shoulders beside the great gut.
-    private const float FatArms = 1.25f;
+    // girth two ropes hung off the shoulders beside the great gut, and at a quarter over they
+    // still hung thin beside its mass.
+    private const float FatArms = 1.5f;
 
     private static Shape Foot(BodyRig rig, BodyKind kind, int side, float footing) =>
         ClawedFoot.Worn(kind)

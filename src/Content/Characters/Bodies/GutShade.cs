@@ -60,6 +60,16 @@ internal static class GutShade
             ).Scaled(height),
             // Under the apron, down the fronts of the thighs it hangs over.
             Under(apron.Lowest, new(0.3f, 0.08f, 0.32f), kind.Seed + 37).Scaled(height),
+            // And under each love handle where it slumps over the hip and the thigh's side, so
+            // the roll reads as hanging there rather than as the gut's outline bulging.
+            .. new[] { 1f, -1f }.Select(side =>
+                Under(
+                        Trunk.FlankFold(rig, side, fat.Sag),
+                        new(0.1f, 0.05f, 0.14f),
+                        kind.Seed + 45 + (int)side
+                    )
+                    .Scaled(height)
+            ),
         ];
     }
 
@@ -79,11 +89,18 @@ internal static class GutShade
     {
         if (kind.Mutation is not { Sag: > 0f } fat)
             return [];
-        var (gut, radii) = Trunk.Gut(new BodyRig(kind.Build with { Height = 1f }), fat.Sag);
+        var rig = new BodyRig(kind.Build with { Height = 1f });
+        var (gut, radii) = Trunk.Gut(rig, fat.Sag);
+        var (apron, _) = Trunk.Folds(rig, fat.Sag);
         var height = kind.Build.Height;
         return
         [
             Broad(gut + new Vector3(0f, 0.03f, 0.8f * radii.Z), pale, kind.Seed + 43)
+                .Scaled(height),
+            // And on the apron's own swell under its fold, so it lights as a second mass hung
+            // below the first: with the pale on the ball alone, the apron under it lit as a
+            // grey rim and the whole gut read as one lit balloon on a collar.
+            Broad(apron.Lowest + new Vector3(0f, -0.1f, 0.02f), pale, kind.Seed + 47)
                 .Scaled(height),
             // Out past the swollen rim and fading over as far again, ragged, so the pink lies
             // round each crater as rubbed flesh rather than as a painted ring.
@@ -125,7 +142,7 @@ internal static class GutShade
     private const float Breast = 0.1f;
 
     // What the light under a fold is multiplied by: warm, as the shade under flesh is.
-    private static readonly Rgba Dark = Rgba.Hex("#6A5058");
+    private static readonly Rgba Dark = Rgba.Hex("#523C46");
 
     // Gentler round its flanks, which the fill still reaches.
     private static readonly Rgba Flank = Rgba.Hex("#9A8480");

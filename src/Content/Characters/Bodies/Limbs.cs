@@ -357,9 +357,9 @@ internal static class Limbs
         );
         var roll = Shape.Ellipsoid(
             Vector3.Lerp(hip, knee, 0.84f)
-                + (inward * 0.01f + Vector3.UnitZ * 0.022f) * girth
+                + (inward * 0.016f + Vector3.UnitZ * 0.026f) * girth
                 + Bowed(hip, bow, 0.42f),
-            new Vector3(0.05f, 0.03f, 0.04f) * girth
+            new Vector3(0.062f, 0.038f, 0.05f) * girth
         );
         var slump = Shape
             .Ellipsoid(
@@ -403,7 +403,8 @@ internal static class Limbs
             Vector3.Lerp(elbow, wrist, 0.58f),
             0.031f * girth
         );
-        var cuff = Shape.Sphere(Vector3.Lerp(elbow, wrist, 0.9f), 0.027f * girth);
+        // The roll round the wrist kept to a lighter arm's, or the key lit its crown as a knob.
+        var cuff = Shape.Sphere(Vector3.Lerp(elbow, wrist, 0.9f), 0.0225f * girth);
         var outward = new Vector3(MathF.Sign(shoulder.X), 0f, 0f);
         var cap = Shape.Ellipsoid(
             shoulder + (outward * 0.012f + Vector3.UnitY * 0.004f) * girth,

@@ -125,7 +125,7 @@ internal static class Trunk
         // shelf and left a black pit in the cleft.
         var (apronFold, _) = Folds(rig, sag);
         return fat.SmoothSubtract(
-            Fold(fat, apronFold.Lowest, apronFold.Bow, sag * FoldDepth * 1.2f),
+            Fold(fat, apronFold.Lowest, apronFold.Bow, sag * FoldDepth),
             FoldWidth
         );
     }
@@ -182,7 +182,7 @@ internal static class Trunk
         // back under the ball the gut sat on the hips as a barrel does. Wider than the ball over
         // it and hung low over the thighs, so the weight sits at the bottom: no wider and higher,
         // the gut's outline ran round as a balloon's.
-        var apronAt = centre + new Vector3(0, -0.95f * radii.Y * sag, 0.4f * radii.Z * sag);
+        var apronAt = centre + new Vector3(0, -0.95f * radii.Y * sag, 0.55f * radii.Z * sag);
         var apronRadii = new Vector3(radii.X * 1.14f, radii.Y * 0.68f, radii.Z * 0.9f);
         // Its hem uneven, the fat slumped further down one side than the other: one ellipsoid's
         // rim, it ran round the thighs as a ring and the gut read as a lampshade.
@@ -196,19 +196,17 @@ internal static class Trunk
             .SmoothUnion(Lobe(-0.3f, 0.7f, new(0.5f, 0.58f, 0.7f)), 0.02f)
             .SmoothUnion(Lobe(0.35f, 0.5f, new(0.42f, 0.55f, 0.66f)), 0.02f);
         // Love handles spilling over the hips at the sides in two rolls, one slumped on the
-        // other, standing out past the gut's round so its outline sags in lumps: one roll lay
-        // inside the gut's outline, and from the front the gut was a ball.
+        // other and the lower hung further out and down on the hips, standing out past the gut's
+        // round so its outline sags in lumps: one roll lay inside the gut's outline, and from
+        // the front the gut was a ball. Blended on last and tight, or the apron's and the roll's
+        // broad blends filled the creases between them and the rolls melted into one swell.
+        var (handle, handleRadii) = LowerHandle(rig, sag);
         var flanks = Shape
             .Ellipsoid(
                 new(0.15f * g * b.Hips, hipY + 0.1f, 0f),
                 new Vector3(0.08f, 0.06f, 0.1f) * g * sag
             )
-            .Union(
-                Shape.Ellipsoid(
-                    new(0.15f * g * b.Hips, hipY - 0.1f, 0.05f),
-                    new Vector3(0.09f, 0.072f, 0.11f) * g * sag
-                )
-            )
+            .Union(Shape.Ellipsoid(handle, handleRadii))
             .Mirror();
         // A neck as thick as the jaw is wide, swelling out of the shoulders up under the skull:
         // on a man's neck with the rolls laid on its front, the head stood on a thin grey stalk
@@ -245,14 +243,34 @@ internal static class Trunk
         // The roll and the apron melted into the gut, so it hangs from under the breasts to over
         // the groin in one mass: each met in a tight blend, the gut stood in rings one on another
         // and the boss read as a snowman of dough.
-        return gut.SmoothUnion(flanks, 0.014f)
-            .SmoothUnion(apron, 0.07f)
+        return gut.SmoothUnion(apron, 0.07f)
             .SmoothUnion(roll, 0.09f)
             .SmoothUnion(breasts, 0.05f)
+            .SmoothUnion(flanks, 0.014f)
             .SmoothUnion(neck, 0.04f)
             .SmoothUnion(jowl, 0.012f)
             .SmoothUnion(chin, 0.008f)
             .SmoothUnion(nape, 0.008f);
+    }
+
+    /// <summary>The lower of a hanging gut's love handles on the right, slumped over the hip, at unit height.</summary>
+    private static (Vector3 Centre, Vector3 Radii) LowerHandle(BodyRig rig, float sag)
+    {
+        var b = rig.Build;
+        return (
+            new(0.17f * b.Girth * b.Hips, rig.HeadOf(Hips).Y - 0.11f, 0.06f),
+            new Vector3(0.1f, 0.085f, 0.13f) * b.Girth * sag
+        );
+    }
+
+    /// <summary>
+    /// Where the fold under a hanging gut's lower love handle on `side` (1 right, -1 left) runs
+    /// lowest, over the hip it slumps on.
+    /// </summary>
+    public static Vector3 FlankFold(BodyRig rig, float side, float sag)
+    {
+        var (centre, radii) = LowerHandle(rig, sag);
+        return new(side * centre.X, centre.Y - 0.8f * radii.Y, centre.Z + 0.3f * radii.Z);
     }
 
     /// <summary>
@@ -278,7 +296,7 @@ internal static class Trunk
     private const float HeavyShoulders = 0.022f;
 
     // How deep the fold under a hanging gut's apron cuts into it, at unit height, over its depth.
-    private const float FoldDepth = 0.06f;
+    private const float FoldDepth = 0.096f;
 
     /// <summary>
     /// A fold across the front of `fat`, `depth` into it, running through `lowest` at the front
@@ -291,7 +309,7 @@ internal static class Trunk
 
     // Half the gap a fold opens at the skin, and how round its lips turn into it: a slit a cell
     // or two wide simplified away, and the fold lit as a hairline.
-    private const float FoldWidth = 0.012f;
+    private const float FoldWidth = 0.015f;
 
     /// <summary>
     /// The gut's ball, at unit height: hanging, its weight sits low, shorter and fuller and its
