@@ -308,8 +308,9 @@ internal static class Trunk
             .Intersect(Shape.HalfSpace(new(0, 0, 0.02f), -Vector3.UnitZ));
 
     // Half the gap a fold opens at the skin, and how round its lips turn into it: a slit a cell
-    // or two wide simplified away, and the fold lit as a hairline.
-    private const float FoldWidth = 0.015f;
+    // or two wide simplified away, and the fold lit as a hairline; a little wider, the gut's
+    // long triangles cut its lips in a row of teeth.
+    private const float FoldWidth = 0.013f;
 
     /// <summary>
     /// The gut's ball, at unit height: hanging, its weight sits low, shorter and fuller and its
