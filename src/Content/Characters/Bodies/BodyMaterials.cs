@@ -436,6 +436,18 @@ public static class BodyMaterials
             VariationScale = 0.012f,
         };
 
+    /// <summary>
+    /// The skin gone bad round a torn chest, a dark olive under the swollen rim: the plain grey-green
+    /// ran straight on from the pale shirt round the hole, and the hole's edge never read.
+    /// </summary>
+    public static Material Festering { get; } =
+        new("festering", Rgba.Hex("#4E6234"))
+        {
+            Gloss = 0.3f,
+            Variation = 0.35f,
+            VariationScale = 0.015f,
+        };
+
     public static Material Rib { get; } = new("rib", Rgba.Hex("#D8CDB0"));
 
     public static Material Stump { get; } =

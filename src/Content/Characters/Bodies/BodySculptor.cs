@@ -237,6 +237,13 @@ public static class BodySculptor
                             Tailor.ChestWoundSize(kind, garment)
                         )
                         .Displace(new Noise(seed + 25, 0.018f, 0.006f));
+            // A torn shirt's chest wound is ringed by a band of skin gone bad, out to under the
+            // cloth's torn edge.
+            if (garment.Kind == GarmentKind.Shirt && kind.Mutation is null)
+                body = body.Print(
+                    hole.Inflate(FesteringWidth).Displace(new Noise(seed + 29, 0.02f, 0.008f)),
+                    BodyMaterials.Festering
+                );
             body = Gouge(
                 body,
                 hole,
@@ -395,6 +402,7 @@ public static class BodySculptor
             .SmoothSubtract(floor, blend * 0.6f, depths ?? BodyMaterials.Wound);
     }
 
+    private const float FesteringWidth = 0.03f;
     private const float SwellingRise = 0.0045f;
     private const float SwellingWidth = 0.011f;
 }

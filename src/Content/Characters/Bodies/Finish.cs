@@ -267,8 +267,11 @@ internal static class Finish
     // How far past the wound's middle the ribs run out towards the flank, at unit height.
     private const float RibReach = 0.042f;
 
-    // How far each rib bows up between its ends: straight, they read as bars across a grate.
+    // How far each rib bows up between its ends, and drops from the breastbone to its far end:
+    // straight, they read as bars across a grate. A wider wound's bow and drop grow faster than
+    // its width, as level and barely bent they lay side by side as the fingers of a hand.
     private const float RibBow = 0.005f;
+    private const float RibDrop = 0.01f;
 
     // The one rib snapped off short, the second from the top.
     private const int BrokenRib = 2;
@@ -290,7 +293,7 @@ internal static class Finish
         {
             A = 150,
         },
-        Rgba.Hex("#7A1C1A") with
+        Rgba.Hex("#4A1214") with
         {
             A = 210,
         },
@@ -316,8 +319,9 @@ internal static class Finish
         foreach (var (garment, seed) in TornShirts(kind))
         {
             var tear = Tailor.ChestWoundCentre(unit, kind, garment, seed);
-            // Spaced and thickened with the wound's width, so a wider one is barred across as a
-            // narrower one is and its bones still read as bones, not wires.
+            // Spaced with the wound's width, so a wider one is barred across as a narrower one is,
+            // and thickened by less: at its full width a wide wound's ribs stood side by side as
+            // flat pale slabs, the fingers of a hand laid on the chest.
             var scale = Tailor.ChestWoundSize(kind, garment).X / PlainWoundWidth;
             var inside = RibReach * scale;
             var dice = new SeededDice(seed * 17 + 3);
@@ -325,9 +329,10 @@ internal static class Finish
             for (var r = 0; r < RibsPerWound; r++)
             {
                 var y = tear.Y + ((r - (RibsPerWound - 1) * 0.5f) * RibSpacing + 0.004f) * scale;
-                // Out to the flank no further than the plain wound's: a wider wound's ribs ran
-                // past the narrowing waist, and those that missed the body were left out.
-                var reach = r == BrokenRib ? dice.Range(0.012f, 0.022f) * scale : RibReach;
+                // Out towards the flank a little further across a wider wound, but short of its
+                // wall: out at its width, they ran on over the skin where the chest turns away.
+                var reach =
+                    (r == BrokenRib ? dice.Range(0.012f, 0.022f) : RibReach) * MathF.Sqrt(scale);
                 // Sloping down to the side and bowed up between, as ribs run; a ray from in
                 // front finds the wound's floor under each point, and the rib stands off it.
                 var lost = false;
@@ -335,8 +340,8 @@ internal static class Finish
                 {
                     var t = i / 3f;
                     var x = tear.X + (-inside + (inside + reach) * t) * (tear.X < 0 ? -1f : 1f);
-                    var bow = RibBow * scale * MathF.Sin(MathF.PI * t);
-                    var at = new Vector3(x, y - 0.01f * t + bow, 0.5f) * height;
+                    var bow = RibBow * scale * scale * MathF.Sin(MathF.PI * t);
+                    var at = new Vector3(x, y - RibDrop * scale * scale * t + bow, 0.5f) * height;
                     if (Hit(mesh, at, -Vector3.UnitZ) is not { } floor)
                     {
                         lost = true;
@@ -346,7 +351,7 @@ internal static class Finish
                 }
                 if (lost)
                     continue;
-                var radius = 0.007f * scale * height;
+                var radius = 0.007f * MathF.Sqrt(scale) * height;
                 trimmings.Horn(
                     spine,
                     [radius, radius * 0.95f, radius * 0.85f, 0f],

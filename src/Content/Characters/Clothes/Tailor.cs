@@ -1367,19 +1367,27 @@ internal static class Tailor
     /// <summary>
     /// A shirt worn to rags and bare hangs out over the top of its trousers, clear of them, its
     /// torn hem below where a belt would be: cut round the trunk alone, it lay inside the
-    /// trousers' wider hips, and the walker read as wearing a tube tucked into a waistband.
+    /// trousers' wider hips, and the walker read as wearing a tube tucked into a waistband. It
+    /// hangs straight from under the chest, as loose cloth falls: swollen round the trousers'
+    /// hips and thighs, it drew in at the waist and flared out over the hips like a short skirt.
     /// Under a vest or a coat it would break through them.
     /// </summary>
     private static Shape Blouse(BodyRig rig, BodyKind kind, Garment garment, Shape top)
     {
         if (kind.Mutation is not null || !WornBare(kind, garment) || !Untucked(garment))
             return top;
+        var b = rig.Build;
         var hipY = rig.HeadOf(Hips).Y;
+        // Tall, so its sides run near straight from the ribs to below the hem.
+        var hang = Shape.Ellipsoid(
+            new(0, hipY + 0.05f, -0.012f),
+            new Vector3(0.19f * b.Hips * b.Girth, 0.5f, 0.125f * b.Girth)
+        );
         var loose = Trunk
             .Of(rig)
-            .SmoothUnion(Lower(rig, kind, 1f).Inflate(0.015f), 0.03f)
+            .SmoothUnion(hang, 0.05f)
             .Inflate(garment.Thickness + 0.011f)
-            .Intersect(Shape.HalfSpace(new(0, hipY + 0.04f, 0), Vector3.UnitY))
+            .Intersect(Shape.HalfSpace(new(0, rig.HeadOf(Neck).Y - 0.16f, 0), Vector3.UnitY))
             // Down past the hem, so the hem stands off the trousers all round: flush with them,
             // the two cloths' folds crossed and the hem came out in ragged tongues.
             .Intersect(Shape.HalfSpace(new(0, hipY - 0.13f, 0), -Vector3.UnitY));
@@ -2339,24 +2347,34 @@ internal static class Tailor
         dice.Next();
         dice.Next();
         var chest = garment.Kind != GarmentKind.Trousers;
-        return Shape
+        var hole = Shape
             .Ellipsoid(
                 centre,
                 chest
                     ? TornTall(kind, garment)
                         // Narrower, so its inner edge stays clear of the button strip, and
-                        // long down the ribs, so four of them show in it; wider and longer
-                        // beside a tie, over the wider wound set out past it.
+                        // long down the ribs, so four of them show in it. Beside a tie, open
+                        // over half the chest and cut deep enough to follow it round towards
+                        // the flank: a hand across, it read at the fight's range as a red smear
+                        // by the tie.
                         ? new Vector3(
-                            dice.Range(0.055f, 0.062f) + (Necktie.Worn(kind) ? 0.02f : 0f),
-                            dice.Range(0.09f, 0.1f) + (Necktie.Worn(kind) ? 0.015f : 0f),
-                            0.08f
+                            dice.Range(0.055f, 0.062f) + (Necktie.Worn(kind) ? 0.035f : 0f),
+                            dice.Range(0.09f, 0.1f) + (Necktie.Worn(kind) ? 0.06f : 0f),
+                            Necktie.Worn(kind) ? 0.14f : 0.08f
                         )
                         : new Vector3(dice.Range(0.058f, 0.072f), dice.Range(0.064f, 0.08f), 0.08f)
                     : new Vector3(dice.Range(0.045f, 0.065f), dice.Range(0.05f, 0.07f), 0.08f)
             )
             .Displace(new Noise(seed + 3, 0.025f, 0.012f));
+        // Beside a tie the hole runs in under it, but the doubled cloth down the shirt's front
+        // holds: torn through, the button strip below the tie broke off short over the hole.
+        return chest && TornTall(kind, garment) && Necktie.Worn(kind)
+            ? hole.Subtract(Shape.Box(Vector3.Zero, new(ButtonStripHalf, 2f, 1f)))
+            : hole;
     }
+
+    // Half the width of the cloth a tie wearer's chest tear leaves whole down his shirt's front.
+    private const float ButtonStripHalf = 0.022f;
 
     /// <summary>
     /// Whether a trouser leg is ripped across the knee, as a walker's are; a boss's keeps the
@@ -2505,8 +2523,8 @@ internal static class Tailor
         if (TornTall(kind, garment))
         {
             var tied = Necktie.Worn(kind);
-            var outward = tied ? 0.094f + 0.008f * dice.Next() : 0.09f + 0.015f * dice.Next();
-            var drop = tied ? dice.Range(-0.07f, -0.055f) : dice.Range(-0.11f, -0.07f);
+            var outward = tied ? 0.115f + 0.008f * dice.Next() : 0.09f + 0.015f * dice.Next();
+            var drop = tied ? dice.Range(-0.055f, -0.045f) : dice.Range(-0.11f, -0.07f);
             return new Vector3(
                 (tied ? -1f : 1f) * outward,
                 chest + drop,
@@ -2535,11 +2553,13 @@ internal static class Tailor
     /// <summary>
     /// How far the wound under a chest tear reaches from its middle: beside a tie, wide and deep
     /// enough for its ribs to read at the fight's distance, where the plain one's were a few
-    /// pale threads.
+    /// pale threads, and a little short of the cloth's torn edge, so a band of bad skin rings it.
+    /// Sunk only as deep as a plain one, the chest curving away under it left its outer half
+    /// shallow and the torn shirt's inside showed grey behind the ribs.
     /// </summary>
     public static Vector3 ChestWoundSize(BodyKind kind, Garment garment) =>
         !TornTall(kind, garment) ? new(0.05f, 0.06f, 0.03f)
-        : Necktie.Worn(kind) ? new(0.064f, 0.1f, 0.04f)
+        : Necktie.Worn(kind) ? new(0.08f, 0.14f, 0.09f)
         : new(0.05f, 0.085f, 0.03f);
 
     /// <summary>

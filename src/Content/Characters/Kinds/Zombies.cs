@@ -43,7 +43,9 @@ public static class Zombies
             {
                 Shoulders = 1.1f,
                 HeadSize = BareHead,
-                NeckLength = NearNeck,
+                // Longer again than the others': his open collar sits low, and at theirs his
+                // jaw still met it with only a sliver of throat showing between.
+                NeckLength = 2f,
                 NeckThrust = NearThrust,
             },
             Hair = new(HairStyle.Crop, Rgba.Hex("#2A2420")),
