@@ -43,10 +43,11 @@ public static class Zombies
             {
                 Shoulders = 1.1f,
                 HeadSize = BareHead,
-                // Longer again than the others': his open collar sits low, and at theirs his
-                // jaw still met it with only a sliver of throat showing between.
+                // Longer again than the others', and his head carried higher over it: his open
+                // collar sits low, and at theirs his jaw, jutting, still met it with only a
+                // sliver of throat showing between.
                 NeckLength = 2f,
-                NeckThrust = NearThrust,
+                NeckThrust = 0.2f,
             },
             Hair = new(HairStyle.Crop, Rgba.Hex("#2A2420")),
             // Two hundred over a walker's: his broad shoulders' fronts and his shoes' soles ran
