@@ -1381,7 +1381,7 @@ internal static class Tailor
         // Tall, so its sides run near straight from the ribs to below the hem.
         var hang = Shape.Ellipsoid(
             new(0, hipY + 0.05f, -0.012f),
-            new Vector3(0.19f * b.Hips * b.Girth, 0.5f, 0.125f * b.Girth)
+            new Vector3(0.175f * b.Hips * b.Girth, 0.5f, 0.12f * b.Girth)
         );
         var loose = Trunk
             .Of(rig)
