@@ -19,6 +19,9 @@ public sealed class EnemiesHoverDetectorTests
         stage.Hover.Detected += found => heard.Add((Time.TimeSinceStart, found));
         stage.Start();
         var near = stage.Checkpoint.DedidiCounter.ActiveDedidis.OrderBy(z => z.Position.Z).First();
+        // On the near one's chest: straight ahead at the eye's height, the look ran past his
+        // neck whenever his step swung his head aside and found the one behind him.
+        stage.AimAtChest(near);
         heard.Clear();
 
         stage.Seconds(1f);

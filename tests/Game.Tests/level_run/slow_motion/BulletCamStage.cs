@@ -145,12 +145,21 @@ internal sealed class BulletCamStage : IDisposable
     /// <paramref name="settle"/>, turned again frame by frame while the last shot's kick still
     /// works its way out of the aim.
     /// </summary>
-    public void AimAtHead(Dedidi zombie, bool settle = false)
+    public void AimAtHead(Dedidi zombie, bool settle = false) =>
+        AimAt(() => Centre(zombie, "Hit Head"), settle);
+
+    /// <summary>
+    /// Turns the player so the crosshair sits on the middle of the zombie's chest, which sways with
+    /// his step far less than his own width, unlike his head and neck at the eye's height.
+    /// </summary>
+    public void AimAtChest(Dedidi zombie) => AimAt(() => Centre(zombie, "Hit Chest"), false);
+
+    private void AimAt(Func<Vector3> target, bool settle)
     {
         var camera = Actor.ActorCamera;
         for (var frame = 0; frame < (settle ? 60 : 1); frame++)
         {
-            var wanted = Vector3.Normalize(Head(zombie) - camera.Position);
+            var wanted = Vector3.Normalize(target() - camera.Position);
             var angle = MathF.Acos(Math.Clamp(Vector3.Dot(camera.Forward, wanted), -1f, 1f));
             if (angle < 1e-4f)
                 return;
@@ -168,18 +177,19 @@ internal sealed class BulletCamStage : IDisposable
         return Checkpoint
             .DedidiCounter.ActiveDedidis.Where(zombie => zombie.IsAlive)
             .MaxBy(zombie =>
-                Vector3.Dot(camera.Forward, Vector3.Normalize(Head(zombie) - camera.Position))
+                Vector3.Dot(
+                    camera.Forward,
+                    Vector3.Normalize(Centre(zombie, "Hit Head") - camera.Position)
+                )
             );
     }
 
-    // The middle of the head's hit shape, not its bone, which sits at the neck.
-    private static Vector3 Head(Dedidi zombie)
+    // The middle of a part's hit shape, not its bone, which for the head sits at the neck.
+    private static Vector3 Centre(Dedidi zombie, string part)
     {
-        var head =
-            Named(zombie.Transform, "Hit Head") ?? throw new InvalidOperationException("no head");
-        return head.TransformPoint(
-            head.Owner.GetComponent<Cordon.Engine.Physics.Collider>()!.Center
-        );
+        var hit =
+            Named(zombie.Transform, part) ?? throw new InvalidOperationException("no " + part);
+        return hit.TransformPoint(hit.Owner.GetComponent<Cordon.Engine.Physics.Collider>()!.Center);
     }
 
     private static Cordon.Engine.Objects.Transform? Named(
