@@ -1391,17 +1391,8 @@ internal static class Tailor
             // Down past the hem, so the hem stands off the trousers all round: flush with them,
             // the two cloths' folds crossed and the hem came out in ragged tongues.
             .Intersect(Shape.HalfSpace(new(0, hipY - 0.13f, 0), -Vector3.UnitY));
-        // And over the trousers' top above it, where the hips stand wider than the trunk: cut
-        // round the trunk alone there, the shirt lay inside the trousers at the waist's sides,
-        // and their dark showed through it in wedges either side of the belly.
-        var waist = Lower(rig, kind, 1f)
-            .Inflate(garment.Thickness + WaistRoom)
-            .Intersect(Shape.HalfSpace(new(0, hipY, 0), -Vector3.UnitY));
-        return top.SmoothUnion(loose, 0.03f).SmoothUnion(waist, 0.01f);
+        return top.SmoothUnion(loose, 0.03f);
     }
-
-    // How far a hung-out shirt stands off the trousers' top under it.
-    private const float WaistRoom = 0.004f;
 
     /// <summary>Whether a top is worn out over the trousers, its hem hanging torn below the belt.</summary>
     private static bool Untucked(Garment garment) =>
