@@ -17,10 +17,10 @@ public static class WornEdges
     /// How much of the wear steel takes beside wood's darkening. The held gun's rim shines on its
     /// edges, and a vertex's wear runs out across the simplifier's long triangles: at the full
     /// share it smeared each flat wall with pale grey bands and the edges read soft, and at much
-    /// of it the receiver read silver-grey. Enough, on the steel's near black, that its edges
-    /// still stand a third brighter than its faces; the clean line along them is the rim's.
+    /// of it the receiver read silver-grey. Enough, on the slate steel, that its edges still stand
+    /// a third brighter than its faces; the clean line along them is the rim's.
     /// </summary>
-    private const float MetalWear = 0.6f;
+    private const float MetalWear = 0.75f;
 
     public static MeshData Apply(MeshData mesh, Shape shape, float strength = 0.6f)
     {

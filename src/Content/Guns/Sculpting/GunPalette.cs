@@ -15,14 +15,13 @@ public static class GunPalette
 {
     // Held rolled onto its side, the flank faces the key light: an oiled shine down all of it read
     // as a long plastic streak, and a softer sheen washed the whole flank a pale grey. The steel is
-    // matte; its brightness is kept for the rubbed edges. A dark charcoal with a faint speckle:
-    // the wall sits dark and its bevels, frames and rails carry the light. A mid gunmetal, mottled
-    // harder, with the edges' wear spread across the simplifier's long triangles, read as a
-    // muddy silver-grey receiver with no edge in it; a blue-black turned the whole held gun and
-    // the flank the key misses into one black slab under the sight, and a dark charcoal walled
-    // with a top a shade over it lit the whole receiver one flat grey. The walls sit near black
-    // and the top a clear step over them, so the planes part as the key turns across them.
-    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#1D2026"))
+    // matte; its brightness is kept for the rubbed edges. A mid gunmetal, mottled harder, with the
+    // edges' wear spread across the simplifier's long triangles, read as a muddy silver-grey
+    // receiver with no edge in it; a near-black charcoal sank the wall and everything on it into
+    // one dark bar under a thin lit line, its marks and pins lost in it. A dark slate, cool enough
+    // that the evening's warm key greys it rather than browns it: the wall reads as a mid-dark
+    // plane and the top and its bevels a clear step over it as the key turns across them.
+    public static readonly Material Metal = new("gun-metal", Rgba.Hex("#2C3444"))
     {
         Gloss = 0.1f,
         Variation = 0.08f,
@@ -37,7 +36,7 @@ public static class GunPalette
     /// and much lighter lit that half of the receiver a pale silver over the dark lower one; a
     /// shade lighter left the top and the walls one grey.
     /// </summary>
-    public static readonly Material Topside = new("gun-topside", Rgba.Hex("#343840"))
+    public static readonly Material Topside = new("gun-topside", Rgba.Hex("#3F4859"))
     {
         Gloss = 0.1f,
         Variation = 0.08f,
@@ -45,14 +44,15 @@ public static class GunPalette
     };
 
     /// <summary>
-    /// A handgun's slide and frame steel, blued a step under the receivers' own: held out near the
-    /// eye with its top rolled up to the key, in that steel the slide's top and rear lit as one
-    /// flat light grey block over the hands. Near black and unworn, its light is kept for the
-    /// polished bevels along a slide's shoulders and a top strap's edges: worn as the receivers'
-    /// steel is, the wear ran out across the revolver frame's long flat triangles and lit its
-    /// whole side a flat grey again.
+    /// A handgun's slide and frame steel, blued a step under the receivers' own and bluer: held
+    /// out near the eye with its top rolled up to the key, in that steel the slide's top and rear
+    /// lit as one flat light grey block over the hands, and in near black the slide read as a
+    /// black cut-out with no side or top to it. Unworn, its light is kept for the polished bevels
+    /// along a slide's shoulders and a top strap's edges: worn as the receivers' steel is, the
+    /// wear ran out across the revolver frame's long flat triangles and lit its whole side a flat
+    /// grey again.
     /// </summary>
-    public static readonly Material Blued = new("gun-blued", Rgba.Hex("#111318"))
+    public static readonly Material Blued = new("gun-blued", Rgba.Hex("#1E2430"))
     {
         Gloss = 0.12f,
         Variation = 0.08f,
@@ -64,14 +64,15 @@ public static class GunPalette
     /// speckle and the rubbed-edge test read at their corners mottled it light and dark along
     /// its length. A little more sheen than the receiver, so the tube's lit edge runs soft along it.
     /// </summary>
-    public static readonly Material Tube = new("gun-tube", Rgba.Hex("#24272E")) { Gloss = 0.22f };
+    public static readonly Material Tube = new("gun-tube", Rgba.Hex("#2E3541")) { Gloss = 0.22f };
 
     /// <summary>
-    /// A scope's and a reflex sight's anodised body: near black with a satin sheen, as optics are,
-    /// so a sight stands dark against the receiver's grey steel. In that steel a scope lit as a
-    /// pale silver tube, the gun's lightest part, and drew the eye off the target.
+    /// A scope's and a reflex sight's anodised body: a step under the receiver's slate with a satin
+    /// sheen, as optics are, so a sight stands dark against the receiver and its window glows. In
+    /// the receiver's steel a scope lit as a pale silver tube, the gun's lightest part, and drew
+    /// the eye off the target.
     /// </summary>
-    public static readonly Material Anodised = new("gun-anodised", Rgba.Hex("#15181D"))
+    public static readonly Material Anodised = new("gun-anodised", Rgba.Hex("#20252E"))
     {
         Gloss = 0.2f,
     };
@@ -83,7 +84,7 @@ public static class GunPalette
     /// fill much of the flank nearest the eye, and in a paler steel they lit the whole receiver
     /// a muddy silver-grey, the lightest thing in the view.
     /// </summary>
-    public static readonly Material Rubbed = new("gun-rubbed", Rgba.Hex("#3B414C"))
+    public static readonly Material Rubbed = new("gun-rubbed", Rgba.Hex("#434D5F"))
     {
         Gloss = 0.25f,
     };
@@ -104,7 +105,7 @@ public static class GunPalette
     /// A stamped wall's pressed-in panel: the key light falls flat across a long receiver's side,
     /// and in the wall's own steel the panel and its raised frame lit as one grey plate.
     /// </summary>
-    public static readonly Material Recess = new("gun-recess", Rgba.Hex("#0A0C0F"))
+    public static readonly Material Recess = new("gun-recess", Rgba.Hex("#0F1217"))
     {
         Gloss = 0.05f,
         Variation = 0.1f,
@@ -116,7 +117,7 @@ public static class GunPalette
     /// in the recess's near black, the old rifle's panel filled most of the flank the held view
     /// meets and read as one dark slab with a hole in it, not as pressed steel.
     /// </summary>
-    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#191B20"))
+    public static readonly Material Pressed = new("gun-pressed", Rgba.Hex("#232A37"))
     {
         Gloss = 0.05f,
         Variation = 0.1f,
@@ -128,7 +129,7 @@ public static class GunPalette
     /// the blued barrels and the walnut a third value that names the gun at a glance. In the
     /// barrels' dark steel the action read as one more plain grey box.
     /// </summary>
-    public static readonly Material Silver = new("gun-silver", Rgba.Hex("#3A4047"))
+    public static readonly Material Silver = new("gun-silver", Rgba.Hex("#586069"))
     {
         Gloss = 0.3f,
         Variation = 0.08f,
@@ -140,19 +141,19 @@ public static class GunPalette
     /// a soft sheen down its ribs: in the receiver's dark steel, or the silvered action's, it hung
     /// under the gun in its own shade as one more dark slab.
     /// </summary>
-    public static readonly Material MagazineSteel = new("gun-magazine-steel", Rgba.Hex("#5A636E"))
+    public static readonly Material MagazineSteel = new("gun-magazine-steel", Rgba.Hex("#6A7480"))
     {
         Gloss = 0.3f,
         Variation = 0.08f,
     };
 
     /// <summary>
-    /// A modern receiver's lower half, parkerised: a matte, faintly warm near-black under the
-    /// upper's blued steel, so the two halves read as two parts with a seam between them. Floored
+    /// A modern receiver's lower half, parkerised: a matte, faintly warm charcoal under the
+    /// upper's slate steel, so the two halves read as two parts with a seam between them. Floored
     /// in the recess's black, the stepped lower wall read as a hole along the gun, and its pins
     /// and marks were lost in it.
     /// </summary>
-    public static readonly Material Parkerised = new("gun-parkerised", Rgba.Hex("#21221F"))
+    public static readonly Material Parkerised = new("gun-parkerised", Rgba.Hex("#2D2E29"))
     {
         Gloss = 0.04f,
         Variation = 0.12f,
@@ -202,10 +203,10 @@ public static class GunPalette
         Gloss = 0.07f,
     };
 
-    // A warm charcoal with a satin sheen of its own, off the steel's cold blue-black: a cool grey
+    // A warm charcoal with a satin sheen of its own, off the steel's cold slate: a cool grey
     // polymer sat so near the steel in value and hue that a grip or a magazine read as more of
     // the receiver.
-    public static readonly Material Polymer = new("gun-polymer", Rgba.Hex("#272625"))
+    public static readonly Material Polymer = new("gun-polymer", Rgba.Hex("#322F2C"))
     {
         Gloss = 0.14f,
         Variation = 0.12f,
@@ -241,7 +242,7 @@ public static class GunPalette
         Colour = Rgba.Hex("#41362A"),
     };
 
-    public static readonly Material Rubber = new("gun-rubber", Rgba.Hex("#1C1E22"))
+    public static readonly Material Rubber = new("gun-rubber", Rgba.Hex("#24262B"))
     {
         Gloss = 0.08f,
     };

@@ -56,12 +56,14 @@ internal static class MagazineSculptor
     /// <summary>
     /// A wooden rifle's banana is moulded in a sand polymer, a long step lighter than the walnut
     /// and the steel: in a dark resin it hung under the gun as more of the same dark mass. A
-    /// moulded box stands on a steel floor plate, so its foot reads as a second part; the old
-    /// service rifle's box and a machine gun's are steel whatever the stock is moulded in. A
-    /// sub-machine gun's is pressed in bright steel on a black base pad: in the receiver's dark
-    /// steel it hung under the gun as one more dark slab, its grooves lost in the shade. A light
-    /// shell's front and back walls are a long step darker than its flanks: all in the shell's
-    /// one colour, the banana read as one flat ochre slab however its grooves were cut.
+    /// moulded box stands on a steel floor plate, so its foot reads as a second part; a banana's
+    /// is blued, a shade under its grimed foot, as in the receivers' lighter slate the plate lit
+    /// the foot and the shell no longer darkened down to it. The old service rifle's box and a
+    /// machine gun's are steel whatever the stock is moulded in. A sub-machine gun's is pressed in
+    /// bright steel on a black base pad: in the receiver's dark steel it hung under the gun as one
+    /// more dark slab, its grooves lost in the shade. A light shell's front and back walls are a
+    /// long step darker than its flanks: all in the shell's one colour, the banana read as one
+    /// flat ochre slab however its grooves were cut.
     /// </summary>
     private static MagazineFinish Finish(GunDesign d) =>
         d.Class == GunClass.SubMachineGun
@@ -70,7 +72,7 @@ internal static class MagazineSculptor
         : d.Furniture != Furniture.Wood
             ? new(GunPalette.Polymer, GunPalette.Polymer, GunPalette.Metal)
         : d.Magazine == MagazineKind.Curved
-            ? new(GunPalette.MagazineSand, GunPalette.MagazineSandSpine, GunPalette.Metal)
+            ? new(GunPalette.MagazineSand, GunPalette.MagazineSandSpine, GunPalette.Blued)
         : new(GunPalette.Metal, GunPalette.Metal, GunPalette.Metal);
 
     /// <summary>
