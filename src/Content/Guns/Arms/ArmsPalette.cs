@@ -41,15 +41,19 @@ public static class ArmsPalette
     };
 
     // The firing hand's glove round a handgun, where the eye looks straight down on the backs of
-    // both hands: the long gun's navy, a shade darker than the support hand's lying over it, as
+    // both hands: a navy a shade darker than the support hand's lying over it, as
     // the two in one shade, lit alike, ran together as one blob round the grip, but still above
     // the steel's own black, or the hand under the slide sank into the gun. In the charcoal the
     // pair lit a pale grey in the key, and the fingers and thumbs round the grip read as grey
-    // sausages beside the steel.
+    // sausages beside the steel. A step lighter than the long gun's navy, so the tendons and the
+    // knuckles' row on the back of the hand catch the light above the gun's black. Both gloves
+    // round a handgun are lit off the field's normals: on the few long triangles left on each
+    // hand's back the light broke into flat panes and the fingers' tops into facets.
     public static readonly Material HandgunGlove = Glove with
     {
         Name = "glove-handgun",
-        Colour = Rgba.Hex("#191F2E"),
+        Colour = Rgba.Hex("#1F2638"),
+        Rounded = 1f,
     };
 
     // The support hand's glove round a handgun, nearest the eye and lying over the firing hand: the
@@ -58,6 +62,7 @@ public static class ArmsPalette
     {
         Name = "glove-handgun-support",
         Colour = Rgba.Hex("#222A3D"),
+        Rounded = 1f,
     };
 
     // The ends of both thumbs round a handgun, each glove's own navy with no sheen: they point

@@ -93,9 +93,11 @@ public static class ArmsSculptor
     /// How deep behind the support hand the rim reaches, in steps along the eye's line: each step
     /// is a whole copy of the hand in the shape the firing hand is printed with, so the steps are
     /// few and as long as the ink's rim can bridge. Ten short ones looked the same and made the
-    /// game's start-up a tenth of a gigabyte heavier.
+    /// game's start-up a tenth of a gigabyte heavier. Two, so the shade stays a band along the
+    /// support hand's edge: four reached across the whole back of the firing hand, which lit as
+    /// one flat dark patch.
     /// </summary>
-    private const int ShadowSteps = 4;
+    private const int ShadowSteps = 2;
 
     private const float ShadowStep = 0.01f;
 
@@ -277,6 +279,7 @@ public static class ArmsSculptor
         // the strap's whole right half, it met the support hand's palm with no grip between, and
         // the two hands melted into one navy blob.
         if (style == ArmsStyle.Handgun)
+        {
             hand = hand.SmoothUnion(
                 Shape.Capsule(
                     grip.Centre + grip.Axis * 0.03f + Back * 0.022f + Vector3.UnitX * 0.012f,
@@ -285,6 +288,13 @@ public static class ArmsSculptor
                 ),
                 0.01f
             );
+            // The tendons from the knuckles to the wrist as soft ridges on the side of the back the
+            // eye meets: with the flat bones alone the back of the hand lit as one navy patch.
+            hand = hand.SmoothUnion(
+                HandSculptor.Tendons(hand, grip, 0f, 0.078f, wrist, HipEye, 0.0036f, 0.0026f),
+                0.003f
+            );
+        }
         // On a handgun's trigger higher, across the middle of the blade inside the guard: at a
         // long gun's height its tip sat on the blade's end against the guard's bottom bar. Behind a
         // long gun the trigger finger is jointed as the thumb is and curls on past the blade to the
@@ -886,12 +896,14 @@ public static class ArmsSculptor
     /// back a second fist laid over the first, and the pair read as two stacked hands with no
     /// grip between them; this low the wood shows between the support hand and the firing hand's
     /// heel, and the guard stands clear above it. Lower still, its little finger hung past the
-    /// grip's foot. The palm turned a little back towards the eye, so the fingers' first segments
-    /// lie across the near panel before they turn round the front, four rounded fingers parted
-    /// by dark valleys: turned square to the panel, they left it at once and the eye met them end
-    /// on, a row of knobs along the hand's edge.
+    /// grip's foot. The palm turned well back towards the eye, onto the grip's rear quarter, so
+    /// the fingers lie side on across the near panel and curl round the front as four fingers
+    /// parted by dark valleys: turned square to the panel, they left it at once and the eye met
+    /// them end on, a row of knobs along the hand's edge, and turned only a little back, the
+    /// eye still met their first segments end on and saw knobs with dark gaps between. Turned on
+    /// as far as the back strap, the hand's back covered the wood below the firing hand's heel.
     /// </summary>
-    private static Grip SupportGrip => PistolGrip(0.32f, -1f, 0.019f, 0.035f, 0.034f, 0.013f);
+    private static Grip SupportGrip => PistolGrip(0.72f, -1f, 0.019f, 0.035f, 0.036f, 0.013f);
 
     /// <summary>The support hand on a handgun, wrapped round the front of the right hand's fingers.</summary>
     public static ArmShapes LeftCupping(int seed)
@@ -912,7 +924,9 @@ public static class ArmsSculptor
             0.003f,
             [.. CuppingFingers.Select(f => HandSculptor.WrappedFinger(grip, f))]
         );
-        // Short, curled over the top of this hand and round onto the front of the firing hand's
+        // Rooted a little down the grip, clear of the panel's rear quarter above the palm, where the
+        // wood shows between this hand and the firing hand's heel. Short, curled over the top of
+        // this hand and round onto the front of the firing hand's
         // fingers, under the guard: rising out of the hand to the frame's lower edge behind the
         // guard, it stood up the grip's near panel as a navy stick that hid the wood and the
         // firing fingers, and the pair read as two stacked hands; laid on forward under the
@@ -920,7 +934,7 @@ public static class ArmsSculptor
         // the fingers' front, it pointed into the air ahead of the grip.
         var thumb = HandSculptor.JointedThumb(
             SupportThumbSide,
-            (grip.Around(0.024f, -0.3f, 0.011f), 0.012f),
+            (grip.Around(0.028f, -0.3f, 0.011f), 0.012f),
             (grip.Around(0.016f, 0.2f, 0.008f), 0.0085f),
             (SupportThumbJoint, 0.0078f),
             (SupportThumbTip, 0.006f)
@@ -987,15 +1001,17 @@ public static class ArmsSculptor
     /// apart and sloping down a little as they go round, as a hand canted over the other's does:
     /// as full as the firing hand's and each kept to its ring, they lay pressed together, and the
     /// eye beside the gun saw only a row of beads at a mitten's edge. Full as a finger is, though,
-    /// as they show only where they stand out past the back of the hand: a tenth slimmer, that
-    /// edge was all there was of them, and it read as a row of beads too.
+    /// as they show only where they stand out past the back of the hand, a few hundredths under the
+    /// standard finger: met side on, as full as that they closed up the valleys between them. The
+    /// little finger a clear step shorter and slimmer, as a hand's is: as long as the ring finger,
+    /// the four read as an even row of knobs.
     /// </summary>
     private static readonly Finger[] CuppingFingers =
     [
-        new(0.02f, 2.5f, 1f, 0.007f),
-        new(0.039f, 2.55f, 1.02f, 0.007f),
-        new(0.058f, 2.45f, 0.97f, 0.007f),
-        new(0.075f, 2.3f, 0.86f, 0.007f),
+        new(0.02f, 2.5f, 0.94f, 0.007f),
+        new(0.039f, 2.55f, 0.95f, 0.007f),
+        new(0.058f, 2.45f, 0.92f, 0.007f),
+        new(0.0745f, 2.1f, 0.82f, 0.007f),
     ];
 
     /// <summary>The support thumb's last joint, over the support index finger's knuckle.</summary>

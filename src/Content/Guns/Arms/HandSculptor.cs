@@ -380,16 +380,10 @@ internal static class HandSculptor
             grip.Around(to - 0.006f, 0f, 0.008f),
             0.0105f
         );
-        var middle = grip.Around((from + to) / 2f, 0.3f, 0.006f);
-        var back = Vector3.Normalize(wrist - middle);
-        // The wrist's width runs as the knuckles' row does, square to the back of the hand.
-        var width = Vector3.Normalize(grip.Axis - back * Vector3.Dot(grip.Axis, back));
+        var (bones, width) = BackBones(grip, from, to, wrist);
         var hand = pad;
-        for (var i = 0; i < 4; i++)
+        foreach (var (knuckle, root) in bones)
         {
-            var share = 0.14f + 0.24f * i;
-            var knuckle = grip.Around(from + (to - from) * share, 0.3f, 0.006f);
-            var root = wrist + width * ((share - 0.5f) * 0.04f) - back * 0.012f;
             // Each bone thinner than its knuckle's head, which stands proud of the back: a back
             // as smooth from knuckle to wrist read as a mitten's.
             hand = hand.SmoothUnion(
@@ -402,6 +396,68 @@ internal static class HandSculptor
             Shape.Capsule(wrist - width * 0.014f, wrist + width * 0.014f, girth * 1.05f),
             0.01f
         );
+    }
+
+    /// <summary>
+    /// The four bones of a flat hand's back, each from its knuckle along the grip to its root at
+    /// the wrist, and the way the wrist's width runs, as the knuckles' row does, square to the
+    /// back of the hand.
+    /// </summary>
+    private static ((Vector3 Knuckle, Vector3 Root)[] Bones, Vector3 Width) BackBones(
+        Grip grip,
+        float from,
+        float to,
+        Vector3 wrist
+    )
+    {
+        var middle = grip.Around((from + to) / 2f, 0.3f, 0.006f);
+        var back = Vector3.Normalize(wrist - middle);
+        var width = Vector3.Normalize(grip.Axis - back * Vector3.Dot(grip.Axis, back));
+        var bones = new (Vector3, Vector3)[4];
+        for (var i = 0; i < bones.Length; i++)
+        {
+            var share = 0.14f + 0.24f * i;
+            bones[i] = (
+                grip.Around(from + (to - from) * share, 0.3f, 0.006f),
+                wrist + width * ((share - 0.5f) * 0.04f) - back * 0.012f
+            );
+        }
+        return (bones, width);
+    }
+
+    /// <summary>
+    /// The tendons down the back of a hand laid flat by <see cref="FlatPalm"/>, from just behind
+    /// each knuckle's head most of the way to the wrist, as soft ridges standing `rise` out of
+    /// `hand` on the side of each bone that `eye` faces: laid square to the back of the hand,
+    /// they ran along its far side, hidden from an eye looking past the wrist along it.
+    /// </summary>
+    public static Shape Tendons(
+        Shape hand,
+        Grip grip,
+        float from,
+        float to,
+        Vector3 wrist,
+        Vector3 eye,
+        float radius,
+        float rise
+    )
+    {
+        var (bones, _) = BackBones(grip, from, to, wrist);
+        var ridges = Forms.None;
+        foreach (var (knuckle, root) in bones)
+        {
+            var along = Vector3.Normalize(root - knuckle);
+            var outward = Vector3.Normalize(eye - along * Vector3.Dot(eye, along));
+            ridges = ridges.Union(
+                Shape.Tapered(
+                    OnSurface(hand, knuckle + along * 0.012f, outward, radius - rise),
+                    radius,
+                    OnSurface(hand, Vector3.Lerp(knuckle, root, 0.85f), outward, radius - rise),
+                    radius * 0.7f
+                )
+            );
+        }
+        return ridges;
     }
 
     /// <summary>
