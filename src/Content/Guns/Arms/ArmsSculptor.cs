@@ -291,7 +291,7 @@ public static class ArmsSculptor
             // The tendons from the knuckles to the wrist as soft ridges on the side of the back the
             // eye meets: with the flat bones alone the back of the hand lit as one navy patch.
             hand = hand.SmoothUnion(
-                HandSculptor.Tendons(hand, grip, 0f, 0.078f, wrist, HipEye, 0.0036f, 0.0026f),
+                HandSculptor.Tendons(hand, grip, 0f, 0.078f, wrist, HipEye, 0.0045f, 0.0038f),
                 0.003f
             );
         }
