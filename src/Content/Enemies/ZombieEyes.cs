@@ -39,17 +39,20 @@ public static class ZombieEyes
 
     /// <summary>
     /// The halo a fraction in front of each eye, as wide as several eyes: narrower, it shrank to a
-    /// pixel or two at fighting range and the crowd's eyes went out.
+    /// pixel or two at fighting range and the crowd's eyes went out. Far enough ahead to clear the
+    /// brow and lids round a deep socket: any nearer, a lolling head's halos sank behind the
+    /// socket's rim, and down the street its eyes were pale specks that never burned.
     /// </summary>
     private const float HaloWidth = 0.085f;
-    private const float Ahead = 0.016f;
+    private const float Ahead = 0.028f;
 
     /// <summary>
     /// A walker's halo is narrower round its smaller eye, so the socket's dark still rings it at
     /// fighting range: as wide as a boss's, the nearest walker's pair of halos filled both
-    /// sockets and it stared out of two gold discs.
+    /// sockets and it stared out of two gold discs. No narrower than this: at four fifths of it a
+    /// walker five metres off burned as a lone pixel in each socket.
     /// </summary>
-    private const float WalkerHalo = 0.6f;
+    private const float WalkerHalo = 0.75f;
 
     /// <summary>None for a living body, whose eyes do not glow.</summary>
     public static EyesEmission? Add(SceneObject root, BodyModel model)

@@ -108,30 +108,30 @@ public static class BodyMaterials
         : WalkerFace(kind);
 
     /// <summary>
-    /// A walker's face paler and greyer than its body, bruised only where it is deepest: its
-    /// carved sockets, nose, mouth and cheek dishes crowd one another, so at the body's hollows
-    /// the whole face took their shade, and pushed as rich as the arms it read as a small dark
-    /// green mask at fighting range, where the face is what the player looks at first. Held greyer
-    /// than the body's: as rich, the key lit the whole paler face one flat lime.
+    /// A walker's face greyer than its body, bruised only where it is deepest: its carved sockets,
+    /// nose, mouth and cheek dishes crowd one another, so at the body's hollows the whole face took
+    /// their shade, and pushed as rich as the arms it read as a small dark green mask at fighting
+    /// range, where the face is what the player looks at first. No lighter than the body's: lifted
+    /// towards a pale straw and baked near white, the key lit the forehead and upper cheeks one
+    /// flat lime, and the warm shade laid in its hollows had nothing to sink from.
     /// </summary>
     private static Material WalkerFace(BodyKind kind) =>
         SkinOf(kind) with
         {
-            Colour = UnderDusk(Lightened(kind.Skin, 0.22f), richness: 0.85f, brightest: 0.95f),
+            Colour = UnderDusk(
+                Rgba.FromLinear(System.Numerics.Vector3.Lerp(kind.Skin.ToVector(), Rot, 0.3f)),
+                richness: 0.9f,
+                brightest: 0.6f
+            ),
             MottleAmount = 0.16f,
             Hollows = Darkened(kind.Skin, 0.5f),
             HollowAmount = 0.5f,
             Occlusion = 0.5f,
         };
 
-    /// <summary>
-    /// `skin` lifted a share of the way to a pale straw rather than to white: lifted to white, the
-    /// dusk's blue fill turned the paler face slate.
-    /// </summary>
-    private static Rgba Lightened(Rgba skin, float share) =>
-        Rgba.FromLinear(System.Numerics.Vector3.Lerp(skin.ToVector(), Straw, share));
-
-    private static readonly System.Numerics.Vector3 Straw = new(1f, 1f, 0.7f);
+    // The grey-green a dead face greys towards, cooler than the body's skin: darkened in the
+    // body's own, the warm key and the warm shade in its hollows turned the face an olive brown.
+    private static readonly System.Numerics.Vector3 Rot = Rgba.Hex("#86A49C").ToVector();
 
     /// <summary>`skin` sunk towards black, which a walker's hollows and furrows take on.</summary>
     private static Rgba Darkened(Rgba skin, float share) =>

@@ -57,13 +57,24 @@ internal static class FaceShade
             // to the jaw's corner, so the bone over it stands lit. Each reaches past the paint
             // carved into the socket and the cheek's dish onto the skin round them, which took the
             // key as brightly as the brow and left both as holes in one flat pale face.
-            .. Pair(new(0.045f, 0.106f, 0.11f), new(0.036f, 0.026f, 0.034f), Socket, 0.024f, 43),
+            .. Pair(new(0.045f, 0.106f, 0.11f), new(0.038f, 0.028f, 0.034f), Socket, 0.024f, 43),
             .. Pair(new(0.074f, 0.052f, 0.09f), new(0.03f, 0.036f, 0.036f), Hollow, 0.03f, 44),
+            // Round each corner of the torn mouth and up its sides to the nose, so the muzzle
+            // stands out of the cheeks in planes: lit whole, it ran from the nose to the chin in
+            // one pale slope the open mouth was only a hole in.
+            .. Pair(new(0.04f, 0.05f, 0.1f), new(0.022f, 0.034f, 0.03f), Muzzle, 0.024f, 45),
+            // The temples and the sides of the face, turned from the key, so the brow and the
+            // cheekbones are the face's front and take the light alone.
+            .. Pair(new(0.088f, 0.11f, 0.06f), new(0.026f, 0.05f, 0.05f), Temple, 0.03f, 46),
         ];
     }
 
-    // What the light is multiplied by in each shade: warm, as the shade under flesh is.
+    // What the light is multiplied by in each shade: a warm brown-red, as the blood settles
+    // under dead flesh, so the grey-green face sinks rust-brown into its hollows. In a mauve the
+    // shade only dimmed the green, and the face read as one colour in two brightnesses.
     private static readonly Rgba Throat = Rgba.Hex("#463844");
-    private static readonly Rgba Socket = Rgba.Hex("#7A6470");
-    private static readonly Rgba Hollow = Rgba.Hex("#6E5C66");
+    private static readonly Rgba Socket = Rgba.Hex("#80504A");
+    private static readonly Rgba Hollow = Rgba.Hex("#88584E");
+    private static readonly Rgba Muzzle = Rgba.Hex("#A87C72");
+    private static readonly Rgba Temple = Rgba.Hex("#9A7A78");
 }

@@ -31,15 +31,17 @@ public sealed record EyeLook(Rgba Core, Rgba Colour, Rgba Rim)
         };
 
     /// <summary>
-    /// Clouded over, a film of grey-blue on a dead white with no pupil: barely lit, so it stares
-    /// pale out of the dark socket rather than burning. Lit a little, or in the dusk's shade the
-    /// ball sank into the socket and the face had no eyes at all.
+    /// Clouded over, a milky film with no pupil on a burn gone pale: a whitened gold that fades to
+    /// a dull amber at the rim, so down the street the pair still burns out of the dark sockets as
+    /// two small points, paler than the yellow's. A dead white barely lit stared out of the socket
+    /// as a grey bead a few metres off, and darkened at the rim it read as an iris round a pupil.
     /// </summary>
     public static EyeLook Milky { get; } =
-        new(Rgba.Hex("#D4DCD8"), Rgba.Hex("#A8B4B4"), Rgba.Hex("#6A7678"))
+        new(Rgba.Hex("#FFFCF0"), Rgba.Hex("#F2DCA8"), Rgba.Hex("#A8703A"))
         {
-            Burn = Rgba.Hex("#1C2224"),
-            Halo = Rgba.Hex("#262C30"),
+            Wash = Rgba.Hex("#FFF0D0"),
+            Burn = Rgba.Hex("#C09048"),
+            Halo = Rgba.Hex("#FFC460"),
         };
 
     /// <summary>
