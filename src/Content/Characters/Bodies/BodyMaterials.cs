@@ -121,7 +121,7 @@ public static class BodyMaterials
             Colour = UnderDusk(
                 Rgba.FromLinear(System.Numerics.Vector3.Lerp(kind.Skin.ToVector(), Rot, 0.3f)),
                 richness: 0.9f,
-                brightest: 0.6f
+                brightest: 0.64f
             ),
             MottleAmount = 0.16f,
             Hollows = Darkened(kind.Skin, 0.5f),
@@ -131,7 +131,7 @@ public static class BodyMaterials
 
     // The grey-green a dead face greys towards, cooler than the body's skin: darkened in the
     // body's own, the warm key and the warm shade in its hollows turned the face an olive brown.
-    private static readonly System.Numerics.Vector3 Rot = Rgba.Hex("#86A49C").ToVector();
+    private static readonly System.Numerics.Vector3 Rot = Rgba.Hex("#8AA690").ToVector();
 
     /// <summary>`skin` sunk towards black, which a walker's hollows and furrows take on.</summary>
     private static Rgba Darkened(Rgba skin, float share) =>
