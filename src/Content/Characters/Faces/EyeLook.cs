@@ -18,8 +18,11 @@ public sealed record EyeLook(Rgba Core, Rgba Colour, Rgba Rim)
     /// <summary>The soft light added round the ball, black for none.</summary>
     public Rgba Halo { get; init; }
 
-    /// <summary>The socket's paint round the ball.</summary>
-    public Rgba Socket { get; init; } = Rgba.Hex("#30232A");
+    /// <summary>
+    /// The socket's paint round the ball, a dark blood-brown: in a cold plum the rim round a burning
+    /// eye went lilac under the key, where dead flesh sinks warm.
+    /// </summary>
+    public Rgba Socket { get; init; } = Rgba.Hex("#362020");
 
     /// <summary>White-hot in the middle and cooling to orange at the rim, with a warm halo.</summary>
     public static EyeLook Glowing { get; } =
