@@ -47,6 +47,26 @@ public class WalkerFacesTests
     }
 
     [Fact]
+    public void Every_walkers_eyes_burn_and_glow_down_the_street()
+    {
+        // Only burst eyes burn dull, for a red lit bright washes over the face; the rest,
+        // clouded or not, must stay points of light at a distance, not beads lit by the street.
+        foreach (var kind in Zombies.ById.Values.Where(kind => kind.Walker))
+        {
+            var eyes = kind.Face.Eyes;
+            var least = eyes == EyeLook.Bloodshot ? 60 : 150;
+            Assert.True(
+                Math.Max(eyes.Burn.R, Math.Max(eyes.Burn.G, eyes.Burn.B)) >= least,
+                $"{kind.Name}'s eyes burn {eyes.Burn}"
+            );
+            Assert.True(
+                Math.Max(eyes.Halo.R, Math.Max(eyes.Halo.G, eyes.Halo.B)) >= least,
+                $"{kind.Name}'s eyes glow {eyes.Halo}"
+            );
+        }
+    }
+
+    [Fact]
     public async Task A_one_eyed_walker_stares_from_its_right_socket_alone_and_keeps_its_budget()
     {
         var kind = Zombies.Armored;
@@ -87,6 +107,40 @@ public class WalkerFacesTests
                 Math.Max(colour.R, Math.Max(colour.G, colour.B)) < 70,
                 $"the socket at ({x}, {y}) came out {colour}"
             );
+        }
+    }
+
+    [Fact]
+    public async Task A_walkers_face_is_lit_on_its_brow_and_sinks_warm_under_its_cheekbones()
+    {
+        var kind = Zombies.Boy;
+        var model = new BodyModel(kind);
+        var mesh = await model.Whole;
+        var head = model.Rig.HeadOf(Head);
+        var scale = kind.Build.HeadSize / 1.2f * kind.Build.Height;
+        Vector3 At(float x, float y)
+        {
+            var hit = MeshRays.FirstHit(
+                mesh,
+                head + new Vector3(x, y, 0.3f) * scale,
+                -Vector3.UnitZ
+            );
+            Assert.NotNull(hit);
+            var c = hit.Value.Colour;
+            return new Vector3(c.R, c.G, c.B);
+        }
+        var brow = At(0.02f, 0.135f);
+
+        // A grey-green, not the pale lime that washed the whole face flat at fighting range.
+        Assert.True(brow.Y > brow.X && brow.Y > brow.Z, $"the brow came out {brow}");
+        Assert.True(brow.Y < 150f, $"the brow came out {brow}");
+        // Under each cheekbone it is darker and redder than the brow: a dimmed green gave the
+        // face no planes.
+        foreach (var side in (float[])[-1f, 1f])
+        {
+            var hollow = At(0.074f * side, 0.05f);
+            Assert.True(hollow.Y < 0.88f * brow.Y, $"the hollow came out {hollow} by {brow}");
+            Assert.True(hollow.X / hollow.Y > brow.X / brow.Y, $"the hollow came out {hollow}");
         }
     }
 
