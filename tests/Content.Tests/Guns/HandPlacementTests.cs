@@ -197,7 +197,7 @@ public sealed class HandPlacementTests
                 continue;
             hand.Sample(hit, out var material);
             glove++;
-            if (material == ArmsPalette.LongGunPad)
+            if (IsPad(material))
                 padded++;
         }
         Assert.True(glove > 500, $"only {glove} rays meet the fingers");
@@ -253,7 +253,7 @@ public sealed class HandPlacementTests
                 continue;
             hand.Sample(hit, out var material);
             glove++;
-            if (material != ArmsPalette.LongGunPad)
+            if (!IsPad(material))
                 continue;
             if (hit.Z > 0.02f)
                 trigger++;
@@ -381,7 +381,7 @@ public sealed class HandPlacementTests
             var within = hand.Sample(point, out var material) < 0f;
             if (within && !inside)
                 fingers++;
-            if (within && material == ArmsPalette.LongGunPad)
+            if (within && IsPad(material))
                 padded++;
             inside = within;
         }
@@ -407,7 +407,7 @@ public sealed class HandPlacementTests
         for (var i = 0; i < width; i++)
         for (var j = 0; j < height; j++)
         {
-            if (visited[i, j] || seen[i, j] != ArmsPalette.LongGunPad)
+            if (visited[i, j] || !IsPad(seen[i, j]))
                 continue;
             // Flood the plate this ray meets; a speck of a few rays is a plate's rim, not a plate.
             var size = 0;
@@ -424,7 +424,7 @@ public sealed class HandPlacementTests
                         && nx < width
                         && ny < height
                         && !visited[nx, ny]
-                        && seen[nx, ny] == ArmsPalette.LongGunPad
+                        && IsPad(seen[nx, ny])
                     )
                     {
                         visited[nx, ny] = true;
@@ -451,7 +451,7 @@ public sealed class HandPlacementTests
             if (material is not null)
             {
                 seen++;
-                if (material == ArmsPalette.LongGunPad)
+                if (IsPad(material))
                     padded++;
             }
         Assert.True(seen > 100, $"the eye meets the glove at only {seen} points");
@@ -746,6 +746,10 @@ public sealed class HandPlacementTests
 
     /// <summary>The last joint of the firing thumb along a handgun's frame.</summary>
     private static readonly Vector3 FiringThumbJoint = new(-0.0195f, 0.01f, 0.018f);
+
+    /// <summary>Whether a point wears the tan leather, which each hand soaks into its own plates.</summary>
+    private static bool IsPad(Cordon.Content.Modelling.Material? material) =>
+        material?.Name == ArmsPalette.LongGunPad.Name;
 }
 
 public sealed class HandgunHoldTests
@@ -951,7 +955,7 @@ public sealed class HandgunHoldTests
             if (distance > -depth && distance < 0f)
             {
                 surface++;
-                if (worn.Contains(material))
+                if (worn.Any(wear => wear.Name == material.Name))
                     wearing++;
             }
         }

@@ -413,6 +413,7 @@ public static class ArmsSculptor
                 PadRaise,
                 cloth,
                 ArmsPalette.LongGunPad,
+                Matrix4x4.Identity,
                 [
                     .. HandSculptor.SegmentOutlines(ThumbWay(grip), [GripThumb], SharedGrip, 1f, 1),
                     ThumbPad(bare, knuckle, TriggerJoint, TriggerSide),
@@ -542,6 +543,7 @@ public static class ArmsSculptor
                 bare,
                 grip,
                 ForendFingers,
+                Matrix4x4.CreateFromQuaternion(OverForend) * Matrix4x4.CreateScale(GloveScale),
                 ThumbPad(
                     bare,
                     grip.Around(joint.Depth, joint.Angle, 0.0084f),
@@ -623,6 +625,7 @@ public static class ArmsSculptor
         Shape bare,
         Grip grip,
         ReadOnlySpan<Finger> fingers,
+        Matrix4x4 placed,
         params ReadOnlySpan<(Vector3 From, Vector3 To, float Radius)> more
     ) =>
         HandSculptor.Plates(
@@ -631,6 +634,7 @@ public static class ArmsSculptor
             PadRaise / GloveScale,
             ArmsPalette.LongGunGlove,
             ArmsPalette.LongGunPad,
+            placed,
             [
                 .. HandSculptor.SegmentOutlines(grip, fingers, null, PadSize, 0, 1),
                 .. HandSculptor.KnucklePlates(
@@ -640,7 +644,7 @@ public static class ArmsSculptor
                     fingers[0].Depth,
                     fingers.Length,
                     HandSculptor.Knuckle,
-                    0.0034f
+                    0.0042f
                 ),
                 .. more,
             ]
@@ -695,7 +699,12 @@ public static class ArmsSculptor
         // run straight back from the palm met the trigger guard and the firing hand's thumb.
         var wrist = V(-0.02f, -0.063f, -0.03f);
         var elbow = wrist + Vector3.Normalize(V(-0.1f, -0.85f, -0.6f)) * 0.3f;
-        var glove = ForendLeather(ForegripGlove(grip, wrist / GloveScale), grip, ForegripFingers);
+        var glove = ForendLeather(
+            ForegripGlove(grip, wrist / GloveScale),
+            grip,
+            ForegripFingers,
+            Matrix4x4.CreateScale(GloveScale)
+        );
         return Left(
             glove.Scale(GloveScale),
             grip,
@@ -1101,10 +1110,12 @@ public static class ArmsSculptor
     private const float PadRaise = 0.002f;
 
     /// <summary>
-    /// How large the support glove's tan plates are against a rubber guard's: three quarters,
-    /// so navy shows round each, and at every joint between one and the next.
+    /// How large the support glove's tan plates are against a rubber guard's: a little short of
+    /// it, so navy shows round each and at every joint between one and the next. At three
+    /// quarters, once each plate was as wide on the glove as its outline says, the plates came
+    /// out as small tan flecks scattered over the hand rather than a row of pads down each finger.
     /// </summary>
-    private const float PadSize = 0.75f;
+    private const float PadSize = 0.9f;
 
     /// <summary>
     /// How far the padded guard down each firing finger's middle segment behind a long gun stands

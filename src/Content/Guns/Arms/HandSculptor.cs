@@ -664,10 +664,15 @@ internal static class HandSculptor
 
     /// <summary>
     /// Leather plates raised off `surface` as <see cref="RaisedPads"/> are, in the glove's own
-    /// `cloth`, laid on `glove`, with the leather printed over each one's top inside its outline,
-    /// so the plate's bevelled rim stays cloth: painted with the leather as a raised part, each
-    /// plate's edge ran ragged where plate and glove lay within a cell of each other, and a tan
-    /// plate on the navy read as a splash.
+    /// `cloth`, laid on `glove`, with the leather soaked into each one out to its rim. `placed`
+    /// carries the hand from where it is sculpted to where it is meshed, as the leather is laid on
+    /// the mesh's own corners. Each outline is first settled onto the plate's top, so a plate is
+    /// as wide on the glove as its radius says: traced round a spine sunk under the glove, each
+    /// plate came out a fraction of its width, and as uneven as the depth it lay at. Printed
+    /// inside its outline, each corner wholly tan or wholly navy, the leather's edge followed the
+    /// grid's steps and every plate read as a frayed blotch; soaked in over a cell's width, the
+    /// tan fades across the triangles at its edge, which puts the edge back where the outline runs
+    /// between their corners, a smooth round lozenge.
     /// </summary>
     public static Shape Plates(
         Shape glove,
@@ -675,14 +680,66 @@ internal static class HandSculptor
         float raise,
         Material cloth,
         Material leather,
+        Matrix4x4 placed,
         params ReadOnlySpan<(Vector3 From, Vector3 To, float Radius)> plates
     )
     {
-        var tops = Forms.None;
+        var scale = Vector3.TransformNormal(Vector3.UnitX, placed).Length();
+        var settled = new List<(Vector3, Vector3, float)>();
+        var soaked = new List<Stain>();
         foreach (var (from, to, radius) in plates)
-            tops = tops.Union(Modelling.Shape.Capsule(from, to, radius));
-        return glove.Union(RaisedPads(surface, raise, cloth, plates)).Print(tops, leather);
+        {
+            var beads = 1 + (int)MathF.Ceiling(Vector3.Distance(from, to) / (radius * 0.66f));
+            var row = new Vector3[beads + 1];
+            for (var i = 0; i <= beads; i++)
+                row[i] = Settle(surface, Vector3.Lerp(from, to, i / (float)beads), raise);
+            // The leather's outline as that row of round blots, each a third of the plate's
+            // width on from the last, so the scallops between them lie well inside the fade.
+            for (var i = 0; i < beads; i++)
+                settled.Add((row[i], row[i + 1], radius));
+            foreach (var bead in row)
+                soaked.Add(
+                    new Stain(
+                        Vector3.Transform(bead, placed),
+                        new Vector3(radius * scale),
+                        leather.Colour,
+                        LeatherFade * scale,
+                        Smooth
+                    )
+                );
+        }
+        var outlines = settled.ToArray();
+        var tops = Forms.None;
+        foreach (var (from, to, radius) in outlines)
+            tops = tops.Union(Modelling.Shape.Capsule(from, to, radius + LeatherFade));
+        // The fade in one paint, the leather's, which runs out over the cloth round the plate:
+        // with the cloth round it soaked in a paint of its own, the simplifier held the line
+        // between the two in the grid's steps, and its slivers speckled each plate with navy.
+        var top = leather with
+        {
+            Colour = cloth.Colour,
+            Stains = [.. soaked],
+        };
+        return glove.Union(RaisedPads(surface, raise, cloth, outlines)).Print(tops, top);
     }
+
+    /// <summary>`at` moved along the field onto `surface` raised by `raise`.</summary>
+    private static Vector3 Settle(Shape surface, Vector3 at, float raise)
+    {
+        for (var step = 0; step < 3; step++)
+            at -= Vector3.Normalize(surface.Gradient(at)) * (surface.Distance(at) - raise);
+        return at;
+    }
+
+    /// <summary>
+    /// How wide the leather's edge fades into the cloth: a little over the fists' grid, so each
+    /// triangle across it carries the fade; within one cell, the corners fell wholly on one
+    /// side or the other again and the edge frayed.
+    /// </summary>
+    private const float LeatherFade = 0.0016f;
+
+    /// <summary>A leather edge that wanders nowhere.</summary>
+    private static readonly Noise Smooth = new(1, 0.01f, 0f, 1);
 
     /// <summary>Where a ray out from inside `shape` leaves it, sunk `sink` into the surface.</summary>
     public static Vector3 OnSurface(
