@@ -471,8 +471,8 @@ public static class ArmsSculptor
                         FiringThumb
                     ),
                     new(
-                        grip.Centre + grip.Axis * 0.04f + Front * 0.008f,
-                        0.05f,
+                        grip.Centre + grip.Axis * 0.04f + Front * 0.002f - Vector3.UnitX * 0.004f,
+                        0.057f,
                         FistCell,
                         FiringFingers
                     )
@@ -1207,7 +1207,10 @@ public static class ArmsSculptor
     /// <summary>
     /// The firing hand's fingers round a long gun's grip, on a finer grid than the hands round a
     /// handgun, out of the arm's share: on the sleeve's grid the creases between them closed, and
-    /// on a handgun hand's, four cells across, the fingers faceted into beads.
+    /// on a handgun hand's, four cells across, the fingers faceted into beads. Their ball reaches
+    /// back over the back of the hand, on the eye's side of the grip, almost to the cuff: ending a
+    /// centimetre short, the back from the thumb's root to the wrist lay on the sleeve's grid and
+    /// its few triangles, and came out one flat navy facet beside the wood.
     /// </summary>
     private const int FiringFingers = 2200;
 
