@@ -253,7 +253,7 @@ public sealed class HandPlacementTests
                 continue;
             hand.Sample(hit, out var material);
             glove++;
-            if (!IsPad(material))
+            if (!IsTan(material, hit))
                 continue;
             if (hit.Z > 0.02f)
                 trigger++;
@@ -404,12 +404,15 @@ public sealed class HandPlacementTests
         var (width, height) = (seen.GetLength(0), seen.GetLength(1));
         var visited = new bool[width, height];
         var plates = 0;
+        var sizes = new List<int>();
         for (var i = 0; i < width; i++)
         for (var j = 0; j < height; j++)
         {
             if (visited[i, j] || !IsPad(seen[i, j]))
                 continue;
-            // Flood the plate this ray meets; a speck of a few rays is a plate's rim, not a plate.
+            // Flood the plate this ray meets, a ray to the square millimetre. A plate is a pad
+            // most of a segment long and over half a finger wide; a tan fleck of a third of that
+            // inside a plate's outline read as a speck on the navy, and the hand as spotted.
             var size = 0;
             var open = new Stack<(int, int)>([(i, j)]);
             visited[i, j] = true;
@@ -431,10 +434,14 @@ public sealed class HandPlacementTests
                         open.Push((nx, ny));
                     }
             }
-            if (size >= 6)
+            if (size >= 50)
                 plates++;
+            sizes.Add(size);
         }
-        Assert.True(plates >= 12, $"only {plates} plates apart on the hand");
+        Assert.True(
+            plates >= 12,
+            $"only {plates} plates apart on the hand, of {string.Join(", ", sizes)} square mm"
+        );
     }
 
     [Theory]
@@ -538,7 +545,8 @@ public sealed class HandPlacementTests
                 continue;
             glove.Sample(at, out var material);
             if (material != ArmsPalette.Sleeve && material != ArmsPalette.Cuff)
-                seen[i, j] = material;
+                seen[i, j] =
+                    IsPad(material) && !IsTan(material, at) ? ArmsPalette.LongGunGlove : material;
         }
         return seen;
     }
@@ -750,6 +758,15 @@ public sealed class HandPlacementTests
     /// <summary>Whether a point wears the tan leather, which each hand soaks into its own plates.</summary>
     private static bool IsPad(Cordon.Content.Modelling.Material? material) =>
         material?.Name == ArmsPalette.LongGunPad.Name;
+
+    /// <summary>
+    /// Whether the leather at `at` shows tan: more than half soaked in, as its fade runs out past
+    /// each plate's rim into navy. Counted by paint alone, a plate whose tan had shrunk to a
+    /// fleck inside its outline still counted as a whole plate.
+    /// </summary>
+    private static bool IsTan(Cordon.Content.Modelling.Material? material, Vector3 at) =>
+        IsPad(material)
+        && material!.Stains.Aggregate(1f, (bare, stain) => bare * (1f - stain.Weight(at))) < 0.5f;
 }
 
 public sealed class HandgunHoldTests
