@@ -107,6 +107,10 @@ public static class ArmsPalette
         Drape = 2,
     };
 
+    // The crown of each tan plate, where the pad rounds over towards the light: a step paler and
+    // a little warmer than the plate, soaked in down its middle and fading out short of its rim.
+    public static readonly Rgba PadCrown = Rgba.Hex("#B88757");
+
     // The knuckle guards' padded rubber round a handgun: the glove's own navy a clear shade lighter, and as
     // dry, so the guards read as the glove's own and their tops catch the light along the fist: a
     // bare shade lighter, the fingers round the grip ran together as one dark lump. In the pads'

@@ -686,7 +686,7 @@ internal static class HandSculptor
     {
         var scale = Vector3.TransformNormal(Vector3.UnitX, placed).Length();
         var settled = new List<(Vector3, Vector3, float)>();
-        var soaked = new List<Stain>();
+        var (soaked, crowns) = (new List<Stain>(), new List<Stain>());
         foreach (var (from, to, radius) in plates)
         {
             var beads = 1 + (int)MathF.Ceiling(Vector3.Distance(from, to) / (radius * 0.66f));
@@ -707,7 +707,21 @@ internal static class HandSculptor
                         Smooth
                     )
                 );
+            // A paler crown down the middle of the plate, fading out well short of its rim, where
+            // the pad rounds over towards the light: one even tan from rim to rim, a plate read
+            // as a flat patch painted on the glove rather than a padded one standing off it.
+            for (var i = 1; i < beads; i++)
+                crowns.Add(
+                    new Stain(
+                        Vector3.Transform(row[i], placed),
+                        new Vector3(radius * 0.5f * scale),
+                        ArmsPalette.PadCrown,
+                        radius * scale,
+                        Smooth
+                    )
+                );
         }
+        soaked.AddRange(crowns);
         var outlines = settled.ToArray();
         var tops = Forms.None;
         foreach (var (from, to, radius) in outlines)
