@@ -1251,14 +1251,15 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
 
         Assert.NotEmpty(scrubs);
         // Above the hem, only in front between the coat's edges, the gap spreading from a hand's
-        // width under the chin to two at the hem: nowhere through its sides or under its arms.
+        // width under the chin to two at the hem, and the crotch seen up it between the legs:
+        // nowhere through its sides or under its arms.
         Assert.All(
             scrubs,
             p =>
                 Assert.True(
                     p.Y < hem + 0.03f
                         || (
-                            p.Z > 0f
+                            p.Z > -0.01f
                             && MathF.Abs(p.X)
                                 < float.Lerp(0.055f, 0.1f, (neck.Y - p.Y) / (neck.Y - hem))
                         ),

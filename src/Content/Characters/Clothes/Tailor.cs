@@ -130,6 +130,7 @@ internal static class Tailor
                         [
                             .. FoldShade(rig, garment, seed)
                                 .Where(fold => !LongCoat(kind, garment) || ClearOfGap(rig, fold))
+                                .Concat(LongCoat(kind, garment) ? LapelShade(rig) : [])
                                 .Select(fold => fold.Scaled(height)),
                         ]
                     : garment.Kind == GarmentKind.Trousers && HungOut(kind) is { } shirt
@@ -310,6 +311,16 @@ internal static class Tailor
                                     ShoulderFrontEdge
                                 );
                         }
+                        // A long coat's own front takes it instead, standing further off the
+                        // shoulder: left to the even share, its slope met the chest in one hard
+                        // facet from the collar to the armpit.
+                        if (LongCoat(kind, garment))
+                            yield return At(
+                                shoulder + new Vector3(0, -0.03f, 0.07f),
+                                0.11f,
+                                3f,
+                                ShoulderFrontEdge
+                            );
                         yield return At(
                             Vector3.Lerp(shoulder, wrist, sleeve),
                             0.075f,
@@ -346,7 +357,7 @@ internal static class Tailor
                         // the gap's width too: weighed alone, long triangles still ran from one
                         // edge across the scrubs to the other and drew white wedges over the teal.
                         if (LongCoat(kind, garment))
-                            foreach (var ball in GapEdges(rig, garment))
+                            foreach (var ball in GapEdges(rig, kind, garment))
                                 yield return At(ball, 0.05f, 6f, CoatGapEdge);
                     }
                     if (garment.Kind == GarmentKind.Dress)
@@ -590,28 +601,39 @@ internal static class Tailor
     }
 
     /// <summary>
-    /// Blood on a whole coat in a few stains with edges, away from the dribble down its front: a
-    /// hand wiped down the skirt at one hip and a spray over the other shoulder. Soaked round a
-    /// tear and run to the hem, it read as one red smear down the middle.
+    /// Blood on a whole coat in a few ragged stains, away from the dribble down its front: a spray
+    /// over one shoulder where he was bitten, a hand's smear at the other hip with its drips run
+    /// down the skirt, and a splash across the belly. One hand-wide wipe down the skirt, on its few
+    /// long triangles, spread into a red slab from the chest to the hem.
     /// </summary>
     private static IEnumerable<Stain> CoatStains(BodyRig rig, int seed)
     {
         var side = seed % 2 == 0 ? -1f : 1f;
-        yield return new(
-            rig.HeadOf(Hips) + new Vector3(0.12f * side, -0.12f, 0.1f),
-            new Vector3(0.04f, 0.11f, 0.12f),
-            Running,
-            0.02f,
-            new Noise(seed + 51, 0.03f, 0.014f)
-        );
-        yield return new(
-            rig.HeadOf(side < 0 ? LeftUpperArm : RightUpperArm) + new Vector3(0, -0.03f, 0.06f),
-            new Vector3(0.06f, 0.07f, 0.08f),
-            Clotted,
-            0.02f,
-            new Noise(seed + 53, 0.025f, 0.02f)
-        );
+        var hips = rig.HeadOf(Hips);
+        var shoulder = rig.HeadOf(side < 0 ? LeftUpperArm : RightUpperArm);
+        (Vector3 At, Vector3 Radii)[] stains =
+        [
+            (
+                shoulder + new Vector3(-0.06f * MathF.Sign(shoulder.X), -0.01f, 0.09f),
+                new(0.035f, 0.04f, 0.08f)
+            ),
+            (hips + new Vector3(-0.1f * side, -0.02f, 0.1f), new(0.032f, 0.045f, 0.08f)),
+            (hips + new Vector3(-0.105f * side, -0.12f, 0.1f), new(0.016f, 0.04f, 0.08f)),
+            (hips + new Vector3(0.06f * side, 0.1f, 0.12f), new(0.03f, 0.025f, 0.08f)),
+        ];
+        for (var i = 0; i < stains.Length; i++)
+        {
+            var (at, radii) = stains[i];
+            var edge = new Noise(seed + 51 + i * 2, 0.02f, 0.01f);
+            // Dried dark round its rim and still red inside, as blood soaks out and dries from
+            // the edge in: all one red, each stain lit on the pale coat as a painted blob.
+            yield return new(at, radii, Clotted, 0.008f, edge);
+            yield return new(at, radii - new Vector3(CoatStainRim), Running, 0.01f, edge);
+        }
     }
+
+    // How far in from a coat stain's dark rim its red starts.
+    private const float CoatStainRim = 0.01f;
 
     /// <summary>
     /// Blood soaked into the trouser leg round its tear and run from it down the shin in a dark
@@ -1194,16 +1216,30 @@ internal static class Tailor
                 neckY,
                 collar,
                 cloth,
-                Upper(
+                Hung(
                         rig,
                         kind,
-                        LongCoat(kind, garment) ? CoatSleeve
-                            : OverShirt(kind, garment) ? TunicSleeve
-                            : CapSleeve,
-                        edge
+                        garment,
+                        Upper(
+                            rig,
+                            kind,
+                            LongCoat(kind, garment) ? CoatSleeve
+                                : OverShirt(kind, garment) ? TunicSleeve
+                                : CapSleeve,
+                            edge
+                        )
                     )
                     .Inflate(t)
-                    .Fold(Drag(creases, 0.085f, seed) with { Ceiling = neckY - 0.16f })
+                    .Fold(
+                        Drag(
+                            LongCoat(kind, garment) ? creases * CoatDrag : creases,
+                            0.085f,
+                            seed
+                        ) with
+                        {
+                            Ceiling = neckY - 0.16f,
+                        }
+                    )
                     .Intersect(Neckline(kind, garment, neckY, collar))
                     .SmoothUnion(
                         // A coat's skirt stands off the trousers under it by more than its flutes
@@ -2166,21 +2202,82 @@ internal static class Tailor
             .Intersect(Shape.HalfSpace(new(0, hipY - 0.3f, 0), -Vector3.UnitY));
         var hemY = HemY(rig, garment.Length);
         var gap = FrontGap(neckY, hemY, CoatChestHalfGap, CoatHemHalfGap);
-        var lapelFootY = hipY + 0.16f;
+        var lapelFootY = LapelFootY(rig);
         // Turned back a cell or so proud of the coat: twice that, their inner edges stood over the
         // scrubs in a wall the simplifier broke into shards across the gap.
-        var lapels = Trunk
-            .Of(rig)
+        var lapels = Hung(rig, kind, garment, Trunk.Of(rig))
             .Inflate(garment.Thickness + 0.014f)
             .Intersect(Neckline(kind, garment, neckY, collar))
             .SmoothIntersect(
-                FrontGap(neckY, lapelFootY, LapelHalfWidth, CoatChestHalfGap + 0.012f),
+                FrontGap(neckY, lapelFootY, LapelHalfWidth, CoatChestHalfGap + LapelTuck),
                 EdgeRoll
             )
             .Intersect(Shape.HalfSpace(new(0, lapelFootY, 0), -Vector3.UnitY))
             .SmoothSubtract(gap, EdgeRoll)
-            .Paint(Clean(cloth, "-lapels"));
+            // Out of the shade laid beside them on the coat, so each stands lit over its own.
+            .Paint(Clean(cloth, "-lapels") with { Shadows = [] });
         return coat.SmoothUnion(overHips, 0.04f).SmoothSubtract(gap, EdgeRoll).Union(lapels);
+    }
+
+    private static float LapelFootY(BodyRig rig) => rig.HeadOf(Hips).Y + 0.16f;
+
+    /// <summary>
+    /// The shade the lapels cast on the coat along their outer edges, from the collar to where
+    /// they meet the opening: white turned back on white, with nothing under their edges, they
+    /// did not stand out from the coat at all.
+    /// </summary>
+    private static IEnumerable<Stain> LapelShade(BodyRig rig)
+    {
+        var neckY = rig.HeadOf(Neck).Y;
+        var footY = LapelFootY(rig);
+        for (var bead = 0; bead < LapelShadeBeads; bead++)
+        {
+            var along = bead / (LapelShadeBeads - 1f);
+            var y = float.Lerp(neckY - 0.04f, footY + 0.01f, along);
+            var edge = float.Lerp(
+                LapelHalfWidth,
+                CoatChestHalfGap + LapelTuck,
+                (neckY - y) / (neckY - footY)
+            );
+            var width = float.Lerp(0.02f, 0.012f, along);
+            var centre = new Vector3(edge + width * 0.5f, y, 0.1f);
+            for (var side = -1f; side <= 1f; side += 2f)
+                yield return new(
+                    centre with
+                    {
+                        X = side * centre.X,
+                    },
+                    new Vector3(width, 0.016f, 0.12f),
+                    LapelDark,
+                    0.008f,
+                    new Noise(191 + bead, 0.03f, 0.002f)
+                );
+        }
+    }
+
+    private const int LapelShadeBeads = 8;
+
+    // Deeper than a fold's, as the lapel's roll stands close over the coat and shuts the light out.
+    private static readonly Rgba LapelDark = Rgba.Hex("#4C5470");
+
+    /// <summary>
+    /// A long coat hangs from the shoulders straight down over the chest and belly, as stiff cloth
+    /// does: cut round the trunk, it showed the chest's and the belly's swells moulded through it
+    /// as on a statue.
+    /// </summary>
+    private static Shape Hung(BodyRig rig, BodyKind kind, Garment garment, Shape upper)
+    {
+        if (!LongCoat(kind, garment))
+            return upper;
+        var g = rig.Build.Girth;
+        var top = rig.HeadOf(Neck).Y - 0.1f;
+        var bottom = rig.HeadOf(Hips).Y;
+        var hang = Shape.Box(
+            new(0, (top + bottom) / 2f, -0.005f),
+            new(0.13f * g, (top - bottom) / 2f, 0.115f * g),
+            0.05f
+        );
+        return upper.SmoothUnion(hang, 0.05f);
     }
 
     /// <summary>
@@ -2195,8 +2292,7 @@ internal static class Tailor
         var neckY = rig.HeadOf(Neck).Y;
         var hemY = HemY(rig, garment.Length);
         var depth = garment.Thickness - OpenFrontRecess;
-        var under = Trunk
-            .Of(rig)
+        var under = Hung(rig, kind, garment, Trunk.Of(rig))
             .Inflate(depth)
             .SmoothUnion(
                 Lower(rig, kind, 1f)
@@ -2217,12 +2313,13 @@ internal static class Tailor
     }
 
     /// <summary>
-    /// Whether a fold's shade keeps off a coat's open front: the shirt's wedges in to the belly
-    /// ended right beside its edges, where the short triangles holding them read each as a dark
-    /// blot, and the white coat looked bruised.
+    /// Whether a fold's shade keeps off a coat's front, out on the arms: the shirt's wedges in
+    /// to the belly ended right beside its open edges, where the short triangles holding them
+    /// read each as a dark blot, and the white coat looked bruised; their tops at the front of
+    /// each armpit, on the round of the shoulder kept short, a dark bruise beside the lapel.
     /// </summary>
     private static bool ClearOfGap(BodyRig rig, Stain fold) =>
-        MathF.Abs(fold.Centre.X) > 0.12f * rig.Build.Girth;
+        MathF.Abs(fold.Centre.X) > 0.15f * rig.Build.Girth;
 
     private const float OpenFrontRecess = 0.012f;
     private const float OpenFrontTuck = 0.005f;
@@ -2234,9 +2331,10 @@ internal static class Tailor
     /// was a fan of long triangles from one corner, and the blood at the throat lit across the
     /// coat's white in a pink star.
     /// </summary>
-    private static IEnumerable<Vector3> GapEdges(BodyRig rig, Garment garment)
+    private static IEnumerable<Vector3> GapEdges(BodyRig rig, BodyKind kind, Garment garment)
     {
-        var body = Trunk.Of(rig).Union(Skirt(rig, garment).Inflate(0.03f));
+        var body = Hung(rig, kind, garment, Trunk.Of(rig))
+            .Union(Skirt(rig, garment).Inflate(0.03f));
         var top = rig.HeadOf(Neck).Y - 0.04f;
         var hemY = HemY(rig, garment.Length);
         var neckY = rig.HeadOf(Neck).Y;
@@ -2269,6 +2367,13 @@ internal static class Tailor
     private const float CoatChestHalfGap = 0.04f;
     private const float CoatHemHalfGap = 0.085f;
     private const float LapelHalfWidth = 0.1f;
+
+    // How deep a long coat's drag folds run, of a shirt's: as deep, their rolls stood across its
+    // front in rows as a belly's muscles do; none, and the scrubs broke through its flanks.
+    private const float CoatDrag = 0.4f;
+
+    // How far out past the opening's edge each lapel's foot comes to its point.
+    private const float LapelTuck = 0.012f;
 
     /// <summary>
     /// A vest's sides taken in from the ribs to its hem at the belt: cut round the trunk alone, it
