@@ -2239,7 +2239,7 @@ internal static class Tailor
                 CoatChestHalfGap + LapelTuck,
                 (neckY - y) / (neckY - footY)
             );
-            var width = float.Lerp(0.02f, 0.012f, along);
+            var width = float.Lerp(0.028f, 0.016f, along);
             var centre = new Vector3(edge + width * 0.5f, y, 0.1f);
             for (var side = -1f; side <= 1f; side += 2f)
                 yield return new(
@@ -2258,7 +2258,7 @@ internal static class Tailor
     private const int LapelShadeBeads = 8;
 
     // Deeper than a fold's, as the lapel's roll stands close over the coat and shuts the light out.
-    private static readonly Rgba LapelDark = Rgba.Hex("#4C5470");
+    private static readonly Rgba LapelDark = Rgba.Hex("#3E4662");
 
     /// <summary>
     /// A long coat hangs from the shoulders straight down over the chest and belly, as stiff cloth
