@@ -617,8 +617,8 @@ internal static class Tailor
                 shoulder + new Vector3(-0.06f * MathF.Sign(shoulder.X), -0.01f, 0.09f),
                 new(0.035f, 0.04f, 0.08f)
             ),
-            (hips + new Vector3(-0.1f * side, -0.02f, 0.1f), new(0.032f, 0.045f, 0.08f)),
-            (hips + new Vector3(-0.105f * side, -0.12f, 0.1f), new(0.016f, 0.04f, 0.08f)),
+            (hips + new Vector3(-0.09f * side, -0.02f, 0.12f), new(0.03f, 0.045f, 0.06f)),
+            (hips + new Vector3(-0.095f * side, -0.12f, 0.12f), new(0.015f, 0.035f, 0.06f)),
             (hips + new Vector3(0.06f * side, 0.1f, 0.12f), new(0.03f, 0.025f, 0.08f)),
         ];
         for (var i = 0; i < stains.Length; i++)
