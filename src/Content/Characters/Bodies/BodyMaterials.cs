@@ -148,6 +148,12 @@ public static class BodyMaterials
     // liver brown they read as dirt smeared on it.
     private static readonly Rgba Rotten = Rgba.Hex("#504E38");
 
+    // What a hanging gut's hide sinks to under its overhangs: a darker, greener sallow.
+    private static readonly Rgba Sunk = Rgba.Hex("#4A4E34");
+
+    // Its bruises, blood gone bad under the fat: a dark olive gone brown.
+    private static readonly Rgba Bruised = Rgba.Hex("#46342E");
+
     // The raw pink the hide is rubbed to round each tumour's crater, fading out into the sallow.
     private static readonly Rgba Raw = Rgba.Hex("#9C6452");
 
@@ -209,6 +215,8 @@ public static class BodyMaterials
                         System.Numerics.Vector3.Lerp(kind.Skin.ToVector(), Sallow, 0.3f)
                     )
                 ),
+                UnderDusk(Sunk, richness: 1f),
+                UnderDusk(Bruised, richness: 1f),
                 UnderDusk(Raw, richness: 1f)
             ),
         };

@@ -135,7 +135,7 @@ public static class BodySculptor
     private const float BowedLegs = 0.035f;
 
     // A hanging gut's navel's half width, half height and depth, at unit height.
-    private static readonly Vector3 NavelSize = new(0.011f, 0.02f, 0.03f);
+    private static readonly Vector3 NavelSize = new(0.012f, 0.026f, 0.035f);
 
     // How much heavier than its arms' own girth a hanging gut's arms hang with fat: at their
     // girth two ropes hung off the shoulders beside the great gut, and at a quarter over they

@@ -24,7 +24,7 @@ internal static class GutShade
         if (kind.Mutation is not { Sag: > 0f } fat)
             return [];
         var rig = new BodyRig(kind.Build with { Height = 1f });
-        var (apron, chest) = Trunk.Folds(rig, fat.Sag);
+        var (_, chest) = Trunk.Folds(rig, fat.Sag);
         var (gut, radii) = Trunk.Gut(rig, fat.Sag);
         var height = kind.Build.Height;
         return
@@ -41,16 +41,11 @@ internal static class GutShade
                     .Scaled(height)
             ),
             // Under each breast, over the top of the gut, and down the cleft between them: one
-            // dark across both, the chest sat on the gut as a single plate. Held inside the
-            // chest's width, or the arms hanging beside it took the dark down their inner sides.
-            .. new[] { 1f, -1f }.Select(side =>
-                Under(
-                        chest.Lowest + new Vector3(side * Breast * kind.Build.Girth, 0.01f, 0f),
-                        new(0.13f, 0.06f, 0.22f),
-                        kind.Seed + 31 + (int)side
-                    )
-                    .Scaled(height)
-            ),
+            // dark across both, the chest sat on the gut as a single plate. Under the apron,
+            // down the fronts of the thighs it hangs over, and under each love handle where it
+            // slumps over the hip and the thigh's side, so the roll reads as hanging there rather
+            // than as the gut's outline bulging.
+            .. Undersides(kind, Dark).Select(stain => stain.Scaled(height)),
             new Stain(
                 chest.Lowest + new Vector3(0f, 0.09f, 0.02f),
                 new(0.022f, 0.08f, 0.16f),
@@ -58,34 +53,23 @@ internal static class GutShade
                 0.03f,
                 new Noise(kind.Seed + 33, 0.05f, 0.008f)
             ).Scaled(height),
-            // Under the apron, down the fronts of the thighs it hangs over.
-            Under(apron.Lowest, new(0.3f, 0.08f, 0.32f), kind.Seed + 37).Scaled(height),
-            // And under each love handle where it slumps over the hip and the thigh's side, so
-            // the roll reads as hanging there rather than as the gut's outline bulging.
-            .. new[] { 1f, -1f }.Select(side =>
-                Under(
-                        Trunk.FlankFold(rig, side, fat.Sag),
-                        new(0.1f, 0.05f, 0.14f),
-                        kind.Seed + 45 + (int)side
-                    )
-                    .Scaled(height)
-            ),
         ];
     }
 
     /// <summary>
     /// The tones its hide takes over the bruising: `pale` where the gut is stretched thinnest,
-    /// over the front of its swell and fading out towards the flanks and folds, and `raw` round
-    /// each tumour's crater. In the hide's one colour all over, the great belly read as a dough
-    /// with no weight in it, and each crater sat in it as a hole punched in rubber. One array a
-    /// kind, as the shade's is.
+    /// over the front of its swells and fading out towards the flanks and folds, `sunk` on the
+    /// undersides its masses hang over, `bruised` in ragged blotches over its sides and chest, and
+    /// `raw` round each tumour's crater. In the hide's one colour all over, the great belly read as
+    /// a dough with no weight in it, and each crater sat in it as a hole punched in rubber. One
+    /// array a kind, as the shade's is.
     /// </summary>
-    public static Stain[] TonesOf(BodyKind kind, Rgba pale, Rgba raw) =>
-        Toned.GetOrAdd(kind, _ => MakeTones(kind, pale, raw));
+    public static Stain[] TonesOf(BodyKind kind, Rgba pale, Rgba sunk, Rgba bruised, Rgba raw) =>
+        Toned.GetOrAdd(kind, _ => MakeTones(kind, pale, sunk, bruised, raw));
 
     private static readonly ConcurrentDictionary<BodyKind, Stain[]> Toned = new();
 
-    private static Stain[] MakeTones(BodyKind kind, Rgba pale, Rgba raw)
+    private static Stain[] MakeTones(BodyKind kind, Rgba pale, Rgba sunk, Rgba bruised, Rgba raw)
     {
         if (kind.Mutation is not { Sag: > 0f } fat)
             return [];
@@ -95,13 +79,30 @@ internal static class GutShade
         var height = kind.Build.Height;
         return
         [
-            Broad(gut + new Vector3(0f, 0.03f, 0.8f * radii.Z), pale, kind.Seed + 43)
+            // Held to the front of each swell, the ball's low where its weight hangs: fading out
+            // over a forearm's length, the pale covered the whole gut, the hide's bruising under
+            // it never showed, and lit under the breasts the ball read as blown up.
+            Swell(gut + new Vector3(0f, -0.09f, 0.8f * radii.Z), pale, kind.Seed + 43)
                 .Scaled(height),
             // And on the apron's own swell under its fold, so it lights as a second mass hung
             // below the first: with the pale on the ball alone, the apron under it lit as a
             // grey rim and the whole gut read as one lit balloon on a collar.
-            Broad(apron.Lowest + new Vector3(0f, -0.1f, 0.02f), pale, kind.Seed + 47)
+            Swell(apron.Lowest + new Vector3(0f, -0.1f, 0.02f), pale, kind.Seed + 47)
                 .Scaled(height),
+            // The hide sunk to a darker, greener sallow wherever a mass hangs over it, as the
+            // shade there darkens the light: in the swells' own tone, the folds lit as dark lines
+            // drawn on one even dough.
+            .. Undersides(kind, sunk).Select(stain => stain.Scaled(height)),
+            .. Bruises.Select(
+                (at, i) =>
+                    new Stain(
+                        Trunk.OnGut(rig, fat.Sag, at.Centre),
+                        at.Radii,
+                        bruised,
+                        0.04f,
+                        new Noise(kind.Seed + 61 + i, 0.04f, 0.012f)
+                    ).Scaled(height)
+            ),
             // Out past the swollen rim and fading over as far again, ragged, so the pink lies
             // round each crater as rubbed flesh rather than as a painted ring.
             .. fat.Growths.Select(
@@ -117,6 +118,19 @@ internal static class GutShade
         ];
     }
 
+    // Where a hanging gut's hide is bruised, at unit height, each taken to the skin nearest it:
+    // on its chest beside the neck, under the breasts, low on the ball and over the apron, where
+    // the feelers hanging down its sides leave it bare and clear of the tumours' raw pink.
+    private static readonly (Vector3 Centre, Vector3 Radii)[] Bruises =
+    [
+        (new(0.2f, 1.2f, 0.2f), new(0.08f, 0.055f, 0.08f)),
+        (new(-0.06f, 0.98f, 0.4f), new(0.06f, 0.05f, 0.07f)),
+        (new(0.1f, 0.74f, 0.45f), new(0.08f, 0.05f, 0.08f)),
+        (new(-0.36f, 0.82f, 0.2f), new(0.065f, 0.09f, 0.09f)),
+        (new(-0.16f, 0.52f, 0.55f), new(0.1f, 0.05f, 0.09f)),
+        (new(0.26f, 0.56f, 0.45f), new(0.08f, 0.065f, 0.09f)),
+    ];
+
     // How far round a tumour its raw pink reaches, of its written radius, and how far it fades
     // out over: its mound's foot lies at nearly three.
     private const float RawReach = 2.2f;
@@ -129,17 +143,45 @@ internal static class GutShade
     private static Stain Broad(Vector3 centre, Rgba colour, int seed) =>
         new(centre, new(0.12f), colour, 0.4f, new Noise(seed, 0.1f, 0.02f));
 
-    private static Stain Under(Vector3 fold, Vector3 radii, int seed) =>
+    /// <summary>
+    /// Blots of `colour` under each of a hanging gut's overhangs, at unit height: each breast held
+    /// inside the chest's width, or the arms hanging beside it took them down their inner sides;
+    /// the apron; and each lower love handle.
+    /// </summary>
+    private static IEnumerable<Stain> Undersides(BodyKind kind, Rgba colour)
+    {
+        var rig = new BodyRig(kind.Build with { Height = 1f });
+        var sag = kind.Mutation!.Sag;
+        var (apron, chest) = Trunk.Folds(rig, sag);
+        foreach (var side in new[] { 1f, -1f })
+            yield return Under(
+                chest.Lowest + new Vector3(side * Trunk.Breast * kind.Build.Girth, 0.01f, 0f),
+                new(0.13f, 0.06f, 0.22f),
+                colour,
+                kind.Seed + 31 + (int)side
+            );
+        yield return Under(apron.Lowest, new(0.3f, 0.08f, 0.32f), colour, kind.Seed + 37);
+        foreach (var side in new[] { 1f, -1f })
+            yield return Under(
+                Trunk.FlankFold(rig, side, sag),
+                new(0.1f, 0.05f, 0.14f),
+                colour,
+                kind.Seed + 45 + (int)side
+            );
+    }
+
+    private static Stain Under(Vector3 fold, Vector3 radii, Rgba colour, int seed) =>
         new(
             fold + new Vector3(0f, -radii.Y, -0.6f * radii.Z),
             radii,
-            Dark,
+            colour,
             0.05f,
             new Noise(seed, 0.05f, 0.012f)
         );
 
-    // How far out from the middle each breast hangs, of the body's girth, at unit height.
-    private const float Breast = 0.1f;
+    /// <summary>The front of a swell, fading out over a hand's length round it.</summary>
+    private static Stain Swell(Vector3 centre, Rgba colour, int seed) =>
+        new(centre, new(0.1f), colour, 0.22f, new Noise(seed, 0.1f, 0.02f));
 
     // What the light under a fold is multiplied by: warm, as the shade under flesh is.
     private static readonly Rgba Dark = Rgba.Hex("#523C46");

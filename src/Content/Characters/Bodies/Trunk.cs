@@ -124,23 +124,33 @@ internal static class Trunk
         // alone marks the crease: cut there as well, it stood the chest out over the gut as a
         // shelf and left a black pit in the cleft.
         var (apronFold, _) = Folds(rig, sag);
+        // And the navel sunk in a short crease of its own across the ball, the fat pinched in
+        // over it: a slit alone on the smooth swell read as a mark painted on a balloon.
+        var navel = OnSkin(fat, NavelGuess(rig, sag));
         return fat.SmoothSubtract(
-            Fold(fat, apronFold.Lowest, apronFold.Bow, sag * FoldDepth),
-            FoldWidth
-        );
+                Fold(fat, apronFold.Lowest, apronFold.Bow, sag * FoldDepth),
+                FoldLips
+            )
+            .SmoothSubtract(
+                Shape.Ellipsoid(navel, new Vector3(0.05f, 0.008f, 0.03f) * sag),
+                FoldWidth
+            );
     }
 
     /// <summary>
     /// Where a hanging gut's navel sits on its skin, at unit height: low on the ball where the
     /// apron hangs from it, under the tumours and clear of the feelers hanging over the gut.
     /// </summary>
-    public static Vector3 Navel(BodyRig rig, float sag) =>
-        OnSkin(Masses(rig, 0f, sag), NavelGuess(rig, sag));
+    public static Vector3 Navel(BodyRig rig, float sag) => OnGut(rig, sag, NavelGuess(rig, sag));
+
+    /// <summary>The point on a hanging gut's skin nearest `near`, at unit height.</summary>
+    public static Vector3 OnGut(BodyRig rig, float sag, Vector3 near) =>
+        OnSkin(Masses(rig, 0f, sag), near);
 
     private static Vector3 NavelGuess(BodyRig rig, float sag)
     {
         var (centre, radii) = Gut(rig, sag);
-        return centre + new Vector3(-0.03f, -0.68f * radii.Y, radii.Z + 0.05f);
+        return centre + new Vector3(-0.03f, -0.6f * radii.Y, radii.Z + 0.05f);
     }
 
     private static Vector3 OnSkin(Shape shape, Vector3 near)
@@ -159,7 +169,12 @@ internal static class Trunk
         var b = rig.Build;
         var hipY = rig.HeadOf(Hips).Y;
         var (centre, radii) = Gut(rig, sag);
-        var gut = Shape.Ellipsoid(centre, radii + new Vector3(swelling));
+        // The ball's front tipped down under its weight, so it stands furthest out low and its
+        // upper slope falls back under the chest: held level, it swelled out under the breasts
+        // as far as over the groin and read as a balloon blown up under the ribs.
+        var gut = Shape
+            .Ellipsoid(centre, radii + new Vector3(swelling))
+            .TurnAbout(centre, Quaternion.CreateFromAxisAngle(Vector3.UnitX, Slump * sag));
         var front = 0.05f + 0.05f * b.Belly;
         // A roll of fat over the ribs and two sagging breasts over that, each meeting the one
         // under it in a tight blend, so a crease runs between them: in one smooth ball from the
@@ -170,10 +185,21 @@ internal static class Trunk
             new(0, hipY + 0.34f, front * 0.55f),
             new Vector3(radii.X * 0.8f, 0.11f, radii.Z * 0.62f) + new Vector3(swelling * 0.5f)
         );
+        // Hung low and out on the gut's upper slope, each over a crease of its own: set back
+        // over the ribs, they lay inside the roll and the gut ran up to the collar in one dome.
+        // Full at the bottom and running up into the chest, so only their undersides stand off
+        // it: as a ball each, they sat on the chest as two pale cushions with a lip all round.
+        var hung = new Vector3(Breast * g, neckY - 0.26f, 0.175f * g);
         var breasts = Shape
-            .Ellipsoid(
-                new(0.085f * g, neckY - 0.2f, 0.07f * g),
-                new Vector3(0.085f, 0.075f, 0.075f) * g * sag
+            .Ellipsoid(hung, new Vector3(0.07f, 0.055f, 0.058f) * g * sag)
+            .SmoothUnion(
+                Shape.Tapered(
+                    new(0.9f * Breast * g, neckY - 0.12f, 0.09f * g),
+                    0.035f * g * sag,
+                    hung,
+                    0.045f * g * sag
+                ),
+                0.05f
             )
             .Mirror();
         // And the gut's own lower half folded under its weight into an apron hanging forward
@@ -245,7 +271,7 @@ internal static class Trunk
         // and the boss read as a snowman of dough.
         return gut.SmoothUnion(apron, 0.07f)
             .SmoothUnion(roll, 0.09f)
-            .SmoothUnion(breasts, 0.05f)
+            .SmoothUnion(breasts, 0.025f)
             .SmoothUnion(flanks, 0.014f)
             .SmoothUnion(neck, 0.04f)
             .SmoothUnion(jowl, 0.012f)
@@ -288,9 +314,18 @@ internal static class Trunk
         var face = radii.Z + centre.Z;
         return (
             (new(0, rig.HeadOf(Hips).Y - 0.2f, face + 0.06f), 0.6f),
-            (new(0, rig.HeadOf(Neck).Y - 0.31f, face - 0.07f), 0.8f)
+            (new(0, rig.HeadOf(Neck).Y - 0.33f, face - 0.07f), 0.8f)
         );
     }
+
+    /// <summary>
+    /// How far out from the middle each of a hanging gut's breasts hangs, of the body's girth, at
+    /// unit height.
+    /// </summary>
+    public const float Breast = 0.095f;
+
+    // How far a hanging gut's ball tips its front down, in radians at full sag.
+    private const float Slump = 0.3f;
 
     // How much higher a hanging gut's shoulders stand at the middle of their slope, at unit height.
     private const float HeavyShoulders = 0.022f;
@@ -307,10 +342,14 @@ internal static class Trunk
             .Intersect(Shape.Sphere(lowest + Vector3.UnitY * bow, bow).Shell(FoldWidth))
             .Intersect(Shape.HalfSpace(new(0, 0, 0.02f), -Vector3.UnitZ));
 
-    // Half the gap a fold opens at the skin, and how round its lips turn into it: a slit a cell
-    // or two wide simplified away, and the fold lit as a hairline; a little wider, the gut's
-    // long triangles cut its lips in a row of teeth.
+    // Half the gap a fold opens at the skin, and how round the navel's crease turns into it: a
+    // slit a cell or two wide simplified away, and the fold lit as a hairline; a little wider,
+    // the gut's long triangles cut its lips in a row of teeth.
     private const float FoldWidth = 0.013f;
+
+    // How round the apron's fold's lips turn into it: at its gap's width, their edge ran along
+    // the grid's steps and the long triangles over them cut it in a row of teeth.
+    private const float FoldLips = 0.022f;
 
     /// <summary>
     /// The gut's ball, at unit height: hanging, its weight sits low, shorter and fuller and its

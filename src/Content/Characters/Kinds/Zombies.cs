@@ -885,9 +885,9 @@ public static class Zombies
                 Growths =
                 [
                     (new(0.15f, 0.9f, 0.4f), 0.04f),
-                    (new(-0.14f, 0.98f, 0.38f), 0.034f),
+                    (new(-0.14f, 0.9f, 0.4f), 0.034f),
                     (new(-0.2f, 0.8f, 0.36f), 0.03f),
-                    (new(0.24f, 0.98f, 0.32f), 0.03f),
+                    (new(0.26f, 0.93f, 0.32f), 0.03f),
                     (new(-0.05f, 0.8f, 0.4f), 0.024f),
                 ],
                 // Sores weeping down its flanks, over its chest and on its thighs, where the
