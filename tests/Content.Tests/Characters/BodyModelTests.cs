@@ -1027,11 +1027,7 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     public void The_office_walkers_button_strip_runs_on_down_his_shirt_front_below_his_tie()
     {
         var mesh = bodies.BoyMesh;
-        var tie = Wardrobe.OfficeWorker.Garments.Single(g => g.Kind == GarmentKind.Tie);
-        var tip = Enumerable
-            .Range(0, mesh.VertexCount)
-            .Where(v => mesh.Colours[v] is var c && c.R == tie.Colour.R && c.B == tie.Colour.B)
-            .Min(v => mesh.Positions[v].Y);
+        var tip = TieTip(mesh);
         var strip = LaidOnCloth(mesh)
             .Where(p => p.Y < tip && MathF.Abs(p.X) < 0.02f && p.Z > 0.05f)
             .ToArray();
@@ -1039,9 +1035,18 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Assert.True(strip.Length >= 8, $"{strip.Length} corners of the strip below the tie");
     }
 
+    private static float TieTip(MeshData mesh)
+    {
+        var tie = Wardrobe.OfficeWorker.Garments.Single(g => g.Kind == GarmentKind.Tie);
+        return Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => mesh.Colours[v] is var c && c.R == tie.Colour.R && c.B == tie.Colour.B)
+            .Min(v => mesh.Positions[v].Y);
+    }
+
     /// <summary>
-    /// Felt from in front down the strip and a few fingers either side of it: the strip is never
-    /// lighter than the cloth beside it as drawn. Painted from the bare cloth, it lit as a white
+    /// Felt from in front down the strip below the tie and a few fingers either side of it: the
+    /// strip is never lighter than the cloth beside it as drawn. Painted from the bare cloth, it lit as a white
     /// stripe down a shirt shaded and soiled round it.
     /// </summary>
     [Fact]
@@ -1055,7 +1060,7 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
                 ? (int)(Vector3.Dot(hit.Drawn, Vector3.One) / 3f * 255f)
                 : null;
         var rows = 0;
-        for (var y = neck - 0.36f * height; y > neck - 0.46f * height; y -= 0.02f * height)
+        for (var y = TieTip(mesh) - 0.01f; y > neck - 0.46f * height; y -= 0.02f * height)
         {
             if (At(0f, y) is not { } strip)
                 continue;

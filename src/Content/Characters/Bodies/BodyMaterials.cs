@@ -373,12 +373,13 @@ public static class BodyMaterials
         };
 
     /// <summary>
-    /// The hollow a torn chest opens onto, behind the ribs: darker than a wound's floor and only
-    /// a little wet, so the pale ribs stand out over it. With a wound's wet shine, the dusk sky
+    /// The hollow a torn chest opens onto, behind the ribs: near black, darker than a wound's
+    /// floor, and only a little wet, so the pale ribs stand out over it; at a wound's dark red
+    /// the warm key lit it as a red patch, not a deep hole. With a wound's wet shine, the dusk sky
     /// lit it a blue-grey as pale as the shaded shirt round it, and the hole read as cloth.
     /// </summary>
     public static Material Cavity { get; } =
-        new("cavity", Rgba.Hex("#3A0E10"))
+        new("cavity", Rgba.Hex("#260A0C"))
         {
             Gloss = 0.3f,
             Variation = 0.3f,
@@ -445,11 +446,13 @@ public static class BodyMaterials
         };
 
     /// <summary>
-    /// The skin gone bad round a torn chest, a dark olive under the swollen rim: the plain grey-green
-    /// ran straight on from the pale shirt round the hole, and the hole's edge never read.
+    /// The skin gone bad round a torn chest, a sick olive under the swollen rim, greener than the
+    /// skin: the plain grey-green ran straight on from the pale shirt round the hole, and the
+    /// hole's edge never read; a dark olive ran into the dark hollow, and the hole read as a
+    /// small red patch inside a wider dark smudge.
     /// </summary>
     public static Material Festering { get; } =
-        new("festering", Rgba.Hex("#4E6234"))
+        new("festering", Rgba.Hex("#5A7632"))
         {
             Gloss = 0.3f,
             Variation = 0.35f,

@@ -270,7 +270,7 @@ internal static class Finish
     // How far each rib bows up between its ends, and drops from the breastbone to its far end:
     // straight, they read as bars across a grate. A wider wound's bow and drop grow faster than
     // its width, as level and barely bent they lay side by side as the fingers of a hand.
-    private const float RibBow = 0.005f;
+    private const float RibBow = 0.008f;
     private const float RibDrop = 0.01f;
 
     // The one rib snapped off short, the second from the top.
@@ -289,13 +289,13 @@ internal static class Finish
         {
             A = 150,
         },
-        Rgba.Hex("#D8CCAA") with
+        Rgba.Hex("#C89484") with
         {
-            A = 150,
+            A = 160,
         },
-        Rgba.Hex("#4A1214") with
+        Rgba.Hex("#5A1A18") with
         {
-            A = 210,
+            A = 200,
         },
     ];
 
@@ -306,9 +306,9 @@ internal static class Finish
             .Where(worn => worn.garment is { Torn: true, Kind: GarmentKind.Shirt });
 
     /// <summary>
-    /// Pale ribs across each chest wound, bloody where they meet its walls and one broken short:
-    /// sculpted they were a cell thick and melted into a pink smear, where this is the one thing
-    /// that says a wound, not a stain, from down the street.
+    /// Pale ribs across each chest wound, bloody where they sink into its walls and one broken
+    /// short. Sculpted they were a cell thick and melted into a pink smear, where this is the one
+    /// thing that says a wound, not a stain, from down the street.
     /// </summary>
     private static void Ribs(Trimmings trimmings, BodyKind kind, MeshData mesh)
     {
@@ -319,20 +319,21 @@ internal static class Finish
         foreach (var (garment, seed) in TornShirts(kind))
         {
             var tear = Tailor.ChestWoundCentre(unit, kind, garment, seed);
-            // Spaced with the wound's width, so a wider one is barred across as a narrower one is,
-            // and thickened by less: at its full width a wide wound's ribs stood side by side as
-            // flat pale slabs, the fingers of a hand laid on the chest.
+            // Spaced and run in towards the breastbone faster than the wound's width grows, so a
+            // wide one is barred across from top to bottom and from the tie, and thickened by
+            // less: at its width a wide wound's four ribs bunched in its top half as the fingers
+            // of a hand laid on the chest, and at its full width as flat pale slabs.
             var scale = Tailor.ChestWoundSize(kind, garment).X / PlainWoundWidth;
-            var inside = RibReach * scale;
+            var spread = scale * MathF.Sqrt(scale);
+            var inside = RibReach * spread;
             var dice = new SeededDice(seed * 17 + 3);
             var spine = new Vector3[4];
             for (var r = 0; r < RibsPerWound; r++)
             {
-                var y = tear.Y + ((r - (RibsPerWound - 1) * 0.5f) * RibSpacing + 0.004f) * scale;
-                // Out towards the flank a little further across a wider wound, but short of its
-                // wall: out at its width, they ran on over the skin where the chest turns away.
-                var reach =
-                    (r == BrokenRib ? dice.Range(0.012f, 0.022f) : RibReach) * MathF.Sqrt(scale);
+                var y =
+                    tear.Y + (r - (RibsPerWound - 1) * 0.5f) * RibSpacing * spread - 0.012f * scale;
+                // Out towards the flank as far again across a wider wound, into its wall.
+                var reach = (r == BrokenRib ? dice.Range(0.012f, 0.022f) : RibReach) * scale;
                 // Sloping down to the side and bowed up between, as ribs run; a ray from in
                 // front finds the wound's floor under each point, and the rib stands off it.
                 var lost = false;
@@ -347,14 +348,17 @@ internal static class Finish
                         lost = true;
                         break;
                     }
-                    spine[i] = floor.At + new Vector3(0, 0, RibStand * scale) * height;
+                    // Its ends sunk into the floor, so it rises out of the flesh and back in:
+                    // with its point standing clear, each rib read as a claw laid on the chest.
+                    var stand = i is 0 or 3 ? -RibStand * 1.5f : RibStand * 1.4f;
+                    spine[i] = floor.At + new Vector3(0, 0, stand * scale) * height;
                 }
                 if (lost)
                     continue;
-                var radius = 0.007f * MathF.Sqrt(scale) * height;
+                var radius = 0.0085f * MathF.Sqrt(scale) * height;
                 trimmings.Horn(
                     spine,
-                    [radius, radius * 0.95f, radius * 0.85f, 0f],
+                    [radius, radius, radius * 0.9f, 0f],
                     RibSides,
                     RibColours,
                     Bind.Nearest(mesh, spine[1])

@@ -15,8 +15,8 @@ internal static class Necktie
     // Bands down the blade, the first and last in the tie's own colour. The stripes are more than
     // half as wide as the bands between: at a centimetre they thinned to hairlines a few metres off.
     private const int Bands = 13;
-    private const float Wide = 0.024f;
-    private const float Narrow = 0.0145f;
+    private const float Wide = 0.028f;
+    private const float Narrow = 0.017f;
 
     // How far the bands' edges fall across the blade: they run on the slant, as on a real tie.
     private const float Slant = 0.012f;
@@ -30,6 +30,14 @@ internal static class Necktie
     // two rows, or the shirt's rounded chest broke through the blade and it read as a broken strip.
     private const float Proud = 0.011f;
     private const float Backing = 0.004f;
+
+    // The knot's half-width at its top and at its foot over the blade.
+    private const float KnotTop = 0.03f;
+    private const float KnotFoot = 0.024f;
+
+    // How far the tip swings out to his right off the shirt's middle, curving as it goes: loose,
+    // a tie falls askew off the chest, and hung straight down the middle it read as pinned on.
+    private const float Swing = 0.022f;
 
     // Closed all round, or a cut through the chest capped it wrongly: the blade's face, back and
     // two edges for each band and a cap over its top; the tip's face, back and edges; the knot's
@@ -83,9 +91,10 @@ internal static class Necktie
         for (var row = 0; row <= Bands; row++)
         {
             var t = (top - y) / (length * height);
-            // Narrow under the knot, as the blade comes out of it, and broad at the tip.
-            var half = (0.013f + 0.023f * t) * height;
-            var x = lean * t * height;
+            // Near as broad under the knot as at the tip, a wide loose blade: drawn in to a
+            // point under the knot, it read at the fight's range as a narrow cone.
+            var half = (0.021f + 0.013f * t) * height;
+            var x = (Swing * t * t + lean * t) * height;
             var fall = row == 0 ? 0f : Slant * height;
             if (Front(x, y, half + fall) is not { } z)
                 return;
@@ -152,27 +161,27 @@ internal static class Necktie
         // blade's top and narrowing down into it, its top tucked under the collar. As wide as the
         // blade and barely prouder, it read as the blade's square end.
         var knotTop = neckY - 0.012f * height;
-        var topZ = Front(0f, knotTop, 0.022f * height);
+        var topZ = Front(0f, knotTop, KnotTop * height);
         if (topZ is not { } knotZ)
             return;
         var bladeZ = cap.LeftBack.Z - Backing * height;
         var shade = Rgba.FromLinear(colour.ToVector() * 0.65f, colour.A / 255f);
         Vector3 At(float x, float y, float z, float proud) => new(x, y, z + proud * height);
         var (tl, tr) = (
-            At(-0.022f * height, knotTop, knotZ, 0.016f),
-            At(0.022f * height, knotTop, knotZ, 0.016f)
+            At(-KnotTop * height, knotTop, knotZ, 0.016f),
+            At(KnotTop * height, knotTop, knotZ, 0.016f)
         );
         var (bl, br) = (
-            At(-0.012f * height, top, bladeZ, 0.017f),
-            At(0.012f * height, top, bladeZ, 0.017f)
+            At(-KnotFoot * height, top, bladeZ, 0.017f),
+            At(KnotFoot * height, top, bladeZ, 0.017f)
         );
         var (ul, ur) = (
-            At(-0.012f * height, top, bladeZ, Backing),
-            At(0.012f * height, top, bladeZ, Backing)
+            At(-KnotFoot * height, top, bladeZ, Backing),
+            At(KnotFoot * height, top, bladeZ, Backing)
         );
         var (kl, kr) = (
-            At(-0.022f * height, knotTop, knotZ, 0.001f),
-            At(0.022f * height, knotTop, knotZ, 0.001f)
+            At(-KnotTop * height, knotTop, knotZ, 0.001f),
+            At(KnotTop * height, knotTop, knotZ, 0.001f)
         );
         var behind = (ul + ur + kl + kr) * 0.25f;
         var before = (tl + tr + bl + br) * 0.25f;

@@ -2450,11 +2450,12 @@ internal static class Tailor
                     ? TornTall(kind, garment)
                         // Narrower, so its inner edge stays clear of the button strip, and
                         // long down the ribs, so four of them show in it. Beside a tie, open
-                        // over half the chest and cut deep enough to follow it round towards
-                        // the flank: a hand across, it read at the fight's range as a red smear
-                        // by the tie.
+                        // over half the chest, from under the collarbone down to just above
+                        // the trousers' top, which lower showed through it, and in to the tie's
+                        // edge, and cut deep enough to follow it round towards the flank: a
+                        // hand across, it read at the fight's range as a red smear by the tie.
                         ? new Vector3(
-                            dice.Range(0.055f, 0.062f) + (Necktie.Worn(kind) ? 0.035f : 0f),
+                            dice.Range(0.055f, 0.062f) + (Necktie.Worn(kind) ? 0.045f : 0f),
                             dice.Range(0.09f, 0.1f) + (Necktie.Worn(kind) ? 0.06f : 0f),
                             Necktie.Worn(kind) ? 0.14f : 0.08f
                         )
@@ -2619,8 +2620,8 @@ internal static class Tailor
         if (TornTall(kind, garment))
         {
             var tied = Necktie.Worn(kind);
-            var outward = tied ? 0.115f + 0.008f * dice.Next() : 0.09f + 0.015f * dice.Next();
-            var drop = tied ? dice.Range(-0.055f, -0.045f) : dice.Range(-0.11f, -0.07f);
+            var outward = tied ? 0.105f + 0.008f * dice.Next() : 0.09f + 0.015f * dice.Next();
+            var drop = tied ? dice.Range(-0.015f, -0.005f) : dice.Range(-0.11f, -0.07f);
             return new Vector3(
                 (tied ? -1f : 1f) * outward,
                 chest + drop,
@@ -2655,7 +2656,7 @@ internal static class Tailor
     /// </summary>
     public static Vector3 ChestWoundSize(BodyKind kind, Garment garment) =>
         !TornTall(kind, garment) ? new(0.05f, 0.06f, 0.03f)
-        : Necktie.Worn(kind) ? new(0.08f, 0.14f, 0.09f)
+        : Necktie.Worn(kind) ? new(0.075f, 0.15f, 0.09f)
         : new(0.05f, 0.085f, 0.03f);
 
     /// <summary>
