@@ -1772,6 +1772,19 @@ internal static class Tailor
                     0.06f
                 )
             );
+        // Hung out, its tail falls in a few broad folds either side running down to the torn hem:
+        // plain, it read under the hole as one flat, boxy pale block over the trousers. None down
+        // the middle, whose short edges the button strip below the tie needs.
+        else
+            for (var side = -1; side <= 1; side += 2)
+                gathers.Add(
+                    new(
+                        new(side * 0.12f, rig.HeadOf(Hips).Y - 0.06f, 0),
+                        new(0.08f, 0.09f, 0.3f),
+                        Vector3.Normalize(new(1f, 0.1f * lean, 0f)),
+                        0.07f
+                    )
+                );
         for (var side = 0; side <= 4; side += 4)
         {
             var shoulder = rig.HeadOf(LeftUpperArm + side);
