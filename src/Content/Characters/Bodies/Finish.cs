@@ -289,9 +289,9 @@ internal static class Finish
         {
             A = 150,
         },
-        Rgba.Hex("#C89484") with
+        Rgba.Hex("#D8CCAA") with
         {
-            A = 160,
+            A = 150,
         },
         Rgba.Hex("#5A1A18") with
         {
