@@ -41,6 +41,7 @@ public static class BodyFigure
             {
                 SharedMesh = whole.Shared(model.Kind.Name),
                 FarMesh = far?.Shared(model.Kind.Name + " far"),
+                FarFrom = FarFrom(model.Kind),
                 Bones = bones,
                 Materials = MaterialsFor(model.Kind),
             }
@@ -188,6 +189,16 @@ public static class BodyFigure
     // colour is the paint's: a glow added flat in the boss's colour washed the dark foot out to
     // the crown's and a boil seen face on read as a flat disc.
     private static readonly Color GrowthsBurn = new(0.65f, 0.65f, 0.65f);
+
+    // Where a kind's far copy takes over: as much further off than a man's as it stands taller,
+    // so it changes where it looks as small as a walker does. At a man's distance the brute,
+    // half again his height, still filled the screen a walker does at six metres, and its chest
+    // and belly went to the far copy's planes right where the fight stands it.
+    private static float FarFrom(BodyKind kind) => FarFromForAMan * kind.Build.Height;
+
+    // Metres from the camera past which a body of a man's stature goes to its far copy: most of
+    // its near triangles are smaller than a pixel there.
+    private const float FarFromForAMan = 9f;
 
     private static Color Lit(Rgba colour, float share) =>
         new(colour.R / 255f * share, colour.G / 255f * share, colour.B / 255f * share);
