@@ -118,11 +118,7 @@ public static class BodyMaterials
     private static Material WalkerFace(BodyKind kind) =>
         SkinOf(kind) with
         {
-            Colour = UnderDusk(
-                Rgba.FromLinear(System.Numerics.Vector3.Lerp(kind.Skin.ToVector(), Rot, 0.3f)),
-                richness: 0.9f,
-                brightest: 0.64f
-            ),
+            Colour = UnderDusk(Mixed(kind.Skin, Rot, 0.3f), richness: 0.9f, brightest: 0.64f),
             MottleAmount = 0.16f,
             Hollows = Darkened(kind.Skin, 0.5f),
             HollowAmount = 0.5f,
@@ -136,6 +132,10 @@ public static class BodyMaterials
     /// <summary>`skin` sunk towards black, which a walker's hollows and furrows take on.</summary>
     private static Rgba Darkened(Rgba skin, float share) =>
         Rgba.FromLinear(skin.ToVector() * share);
+
+    /// <summary>`colour` taken a share of the way towards `towards`, in linear light.</summary>
+    private static Rgba Mixed(Rgba colour, System.Numerics.Vector3 towards, float share) =>
+        Rgba.FromLinear(System.Numerics.Vector3.Lerp(colour.ToVector(), towards, share));
 
     // How far a hanging gut's hide reads its normal across, in metres.
     private const float HideReach = 0.05f;
@@ -210,11 +210,7 @@ public static class BodyMaterials
             Shadows = GutShade.Of(kind),
             Stains = GutShade.TonesOf(
                 kind,
-                UnderDusk(
-                    Rgba.FromLinear(
-                        System.Numerics.Vector3.Lerp(kind.Skin.ToVector(), Sallow, 0.3f)
-                    )
-                ),
+                UnderDusk(Mixed(kind.Skin, Sallow, 0.3f)),
                 UnderDusk(Sunk, richness: 1f),
                 UnderDusk(Bruised, richness: 1f),
                 UnderDusk(Raw, richness: 1f)
@@ -322,13 +318,7 @@ public static class BodyMaterials
     public static Material HollowOf(BodyKind kind) =>
         Hollow with
         {
-            Colour = Rgba.FromLinear(
-                System.Numerics.Vector3.Lerp(
-                    Darkened(kind.Skin, 0.66f).ToVector(),
-                    Bruise.ToVector(),
-                    0.25f
-                )
-            ),
+            Colour = Mixed(Darkened(kind.Skin, 0.66f), Bruise.ToVector(), 0.25f),
         };
 
     /// <summary>The socket painted round a walker's eyes, red-rimmed where they are burst.</summary>
