@@ -45,7 +45,7 @@ internal static class GutShade
             // down the fronts of the thighs it hangs over, and under each love handle where it
             // slumps over the hip and the thigh's side, so the roll reads as hanging there rather
             // than as the gut's outline bulging.
-            .. Undersides(kind, Dark).Select(stain => stain.Scaled(height)),
+            .. Undersides(rig, kind, fat.Sag, Dark).Select(stain => stain.Scaled(height)),
             new Stain(
                 chest.Lowest + new Vector3(0f, 0.09f, 0.02f),
                 new(0.022f, 0.08f, 0.16f),
@@ -92,7 +92,7 @@ internal static class GutShade
             // The hide sunk to a darker, greener sallow wherever a mass hangs over it, as the
             // shade there darkens the light: in the swells' own tone, the folds lit as dark lines
             // drawn on one even dough.
-            .. Undersides(kind, sunk).Select(stain => stain.Scaled(height)),
+            .. Undersides(rig, kind, fat.Sag, sunk).Select(stain => stain.Scaled(height)),
             .. Bruises.Select(
                 (at, i) =>
                     new Stain(
@@ -144,14 +144,12 @@ internal static class GutShade
         new(centre, new(0.12f), colour, 0.4f, new Noise(seed, 0.1f, 0.02f));
 
     /// <summary>
-    /// Blots of `colour` under each of a hanging gut's overhangs, at unit height: each breast held
-    /// inside the chest's width, or the arms hanging beside it took them down their inner sides;
-    /// the apron; and each lower love handle.
+    /// Blots of `colour` under each of a hanging gut's overhangs on its unit-height `rig`: each
+    /// breast held inside the chest's width, or the arms hanging beside it took them down their
+    /// inner sides; the apron; and each lower love handle.
     /// </summary>
-    private static IEnumerable<Stain> Undersides(BodyKind kind, Rgba colour)
+    private static IEnumerable<Stain> Undersides(BodyRig rig, BodyKind kind, float sag, Rgba colour)
     {
-        var rig = new BodyRig(kind.Build with { Height = 1f });
-        var sag = kind.Mutation!.Sag;
         var (apron, chest) = Trunk.Folds(rig, sag);
         foreach (var side in new[] { 1f, -1f })
             yield return Under(
