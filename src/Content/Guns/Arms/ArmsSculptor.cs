@@ -235,7 +235,7 @@ public static class ArmsSculptor
         // behind the grip's foot as a boxy navy slab with a lit rim.
         var hand = HandSculptor.Fist(
             style == ArmsStyle.Handgun
-                ? HandSculptor.FlatPalm(grip, 0f, 0.078f, wrist, 0.0105f)
+                ? HandSculptor.FlatPalm(grip, 0f, HandgunPalm, wrist, 0.0105f)
                 : HandSculptor.Palm(grip, 0.006f, 0.066f, wrist),
             wrapped
         );
@@ -291,7 +291,7 @@ public static class ArmsSculptor
             // The tendons from the knuckles to the wrist as soft ridges on the side of the back the
             // eye meets: with the flat bones alone the back of the hand lit as one navy patch.
             hand = hand.SmoothUnion(
-                HandSculptor.Tendons(hand, grip, 0f, 0.078f, wrist, HipEye, 0.0045f, 0.0038f),
+                HandSculptor.Tendons(hand, grip, 0f, HandgunPalm, wrist, HipEye, 0.0045f, 0.0038f),
                 0.003f
             );
         }
@@ -1105,6 +1105,12 @@ public static class ArmsSculptor
 
     /// <summary>Which way the trigger finger's near side faces: out of the guard to the eye.</summary>
     private static readonly Vector3 TriggerSide = Vector3.Normalize(V(-0.8f, 0.2f, 0.3f));
+
+    /// <summary>
+    /// How far down a handgun's grip the firing hand's flat palm runs from the top, and its back's
+    /// bones and tendons with it.
+    /// </summary>
+    private const float HandgunPalm = 0.078f;
 
     /// <summary>How far the gloves' rubber pads stand off the cloth.</summary>
     private const float PadRaise = 0.002f;
