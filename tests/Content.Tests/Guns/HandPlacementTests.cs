@@ -485,9 +485,7 @@ public sealed class HandPlacementTests
             var front = hand.Position + Vector3.UnitY * height;
             while (held.Distance(front) < 0f)
                 front += Vector3.UnitZ * 0.0005f;
-            var off = glove.Distance(
-                Vector3.Transform(front - hand.Position, Quaternion.Inverse(hand.Rotation))
-            );
+            var off = glove.Distance(hand.Into(front));
             Assert.True(
                 off < 0.005f,
                 $"the hand stands {off} m off the grip's front {height} m up"
@@ -508,7 +506,6 @@ public sealed class HandPlacementTests
         return null;
     }
 
-    /// <summary>Where a ray from `from` first meets `shape` within a metre and a half, a little inside it.</summary>
     /// <summary>
     /// What the eye at the hip meets of a support hand's glove through a square round the hand,
     /// `step` apart, row by row: each ray's first material on the glove, or none where it misses
@@ -522,14 +519,8 @@ public sealed class HandPlacementTests
     {
         var hand = GunSculptor.Sculpt(design).Points.LeftHand;
         var hip = ViewModelPose.Hip(design);
-        Vector3 FromView(Vector3 inView) =>
-            Vector3.Transform(
-                Vector3.Transform(inView - hip.Position, Quaternion.Inverse(hip.Rotation))
-                    - hand.Position,
-                Quaternion.Inverse(hand.Rotation)
-            );
         var glove = arm.Shape;
-        var eye = FromView(Vector3.Zero);
+        var eye = hand.Into(hip.Into(Vector3.Zero));
         var forward = Vector3.Normalize(-eye);
         var side = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
         var up = Vector3.Cross(side, forward);
@@ -551,6 +542,7 @@ public sealed class HandPlacementTests
         return seen;
     }
 
+    /// <summary>Where a ray from `from` first meets `shape` within a metre and a half, a little inside it.</summary>
     private static Vector3? March(Cordon.Content.Modelling.Shape shape, Vector3 from, Vector3 way)
     {
         for (var travelled = 0f; travelled < 1.5f; )
@@ -684,9 +676,7 @@ public sealed class HandPlacementTests
         var arms = new ArmsModel(ArmsStyle.Handgun);
         var hip = ViewModelPose.Hip(GunCatalogue.M1911);
         // The eye at the hip, in the gun's frame, and the view's two axes across its line.
-        var toEye = Vector3.Normalize(
-            Vector3.Transform(-hip.Position, Quaternion.Inverse(hip.Rotation))
-        );
+        var toEye = Vector3.Normalize(hip.Into(Vector3.Zero));
         var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, toEye));
         var up = Vector3.Cross(toEye, across);
         var look = -toEye;

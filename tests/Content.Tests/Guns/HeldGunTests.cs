@@ -202,12 +202,7 @@ public sealed class HeldGunTests
         var shapes = GunSculptor.Sculpt(GunCatalogue.Get(id));
         var hip = ViewModelPose.Hip(shapes.Design);
         var aim = ViewModelPose.AimOffset(shapes);
-        Vector3 OnGun(Vector3 seen) =>
-            Vector3.Transform(
-                Vector3.Transform(seen - hip.Position, Quaternion.Inverse(hip.Rotation))
-                    - aim.Position,
-                Quaternion.Inverse(aim.Rotation)
-            );
+        Vector3 OnGun(Vector3 seen) => aim.Into(hip.Into(seen));
         // The centre and a ring a few degrees out: the target and what stands round it.
         foreach (
             var (x, y) in (ReadOnlySpan<(float, float)>)
