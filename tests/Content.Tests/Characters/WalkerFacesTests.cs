@@ -55,16 +55,12 @@ public class WalkerFacesTests
         {
             var eyes = kind.Face.Eyes;
             var least = eyes == EyeLook.Bloodshot ? 60 : 150;
-            Assert.True(
-                Math.Max(eyes.Burn.R, Math.Max(eyes.Burn.G, eyes.Burn.B)) >= least,
-                $"{kind.Name}'s eyes burn {eyes.Burn}"
-            );
-            Assert.True(
-                Math.Max(eyes.Halo.R, Math.Max(eyes.Halo.G, eyes.Halo.B)) >= least,
-                $"{kind.Name}'s eyes glow {eyes.Halo}"
-            );
+            Assert.True(Brightest(eyes.Burn) >= least, $"{kind.Name}'s eyes burn {eyes.Burn}");
+            Assert.True(Brightest(eyes.Halo) >= least, $"{kind.Name}'s eyes glow {eyes.Halo}");
         }
     }
+
+    private static byte Brightest(Rgba colour) => Math.Max(colour.R, Math.Max(colour.G, colour.B));
 
     [Fact]
     public async Task A_one_eyed_walker_stares_from_its_right_socket_alone_and_keeps_its_budget()
