@@ -146,13 +146,13 @@ internal sealed class BulletCamStage : IDisposable
     /// works its way out of the aim.
     /// </summary>
     public void AimAtHead(Dedidi zombie, bool settle = false) =>
-        AimAt(() => Centre(zombie, "Hit Head"), settle);
+        AimAt(() => Centre(zombie, "Head"), settle);
 
     /// <summary>
     /// Turns the player so the crosshair sits on the middle of the zombie's chest, which sways with
     /// his step far less than his own width, unlike his head and neck at the eye's height.
     /// </summary>
-    public void AimAtChest(Dedidi zombie) => AimAt(() => Centre(zombie, "Hit Chest"), false);
+    public void AimAtChest(Dedidi zombie) => AimAt(() => Centre(zombie, "Chest"), false);
 
     private void AimAt(Func<Vector3> target, bool settle)
     {
@@ -179,16 +179,17 @@ internal sealed class BulletCamStage : IDisposable
             .MaxBy(zombie =>
                 Vector3.Dot(
                     camera.Forward,
-                    Vector3.Normalize(Centre(zombie, "Hit Head") - camera.Position)
+                    Vector3.Normalize(Centre(zombie, "Head") - camera.Position)
                 )
             );
     }
 
-    // The middle of a part's hit shape, not its bone, which for the head sits at the neck.
+    // The middle of a body part's hit shape, not its bone, which for the head sits at the neck.
     private static Vector3 Centre(Dedidi zombie, string part)
     {
         var hit =
-            Named(zombie.Transform, part) ?? throw new InvalidOperationException("no " + part);
+            Named(zombie.Transform, "Hit " + part)
+            ?? throw new InvalidOperationException("no hit shape on the " + part);
         return hit.TransformPoint(hit.Owner.GetComponent<Cordon.Engine.Physics.Collider>()!.Center);
     }
 
