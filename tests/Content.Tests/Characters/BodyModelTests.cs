@@ -937,15 +937,9 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     /// down a shade. No corner of the shirt itself is painted in one flat colour.
     /// </summary>
     private static IEnumerable<Vector3> LaidOnCloth(MeshData mesh) =>
-        Enumerable
-            .Range(0, mesh.VertexCount)
-            .Where(v =>
-                mesh.Uvs[v] == new Vector2(0f, 1f)
-                && mesh.Colours[v] is var c
-                && c.R == c.G
-                && c.G == c.B
-                && c.A == 0
-            )
+        DyedCorners
+            .Of(mesh)
+            .Where(v => mesh.Colours[v] is var c && c.R == c.G && c.G == c.B && c.A == 0)
             .Select(v => mesh.Positions[v]);
 
     /// <summary>
@@ -1247,9 +1241,8 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         // The coat reaches halfway from just under the hips to the feet.
         var hem = (hips.Y - 0.05f + rig.HeadOf(LeftFoot).Y) / 2f;
         // Above the neck the cloth is the scrub cap's.
-        var scrubs = Enumerable
-            .Range(0, mesh.VertexCount)
-            .Where(v => mesh.Uvs[v] == new Vector2(0f, 1f))
+        var scrubs = DyedCorners
+            .Of(mesh)
             .Select(v => mesh.Positions[v])
             .Where(p => p.Y < neck.Y)
             .ToArray();
@@ -1287,15 +1280,14 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         var h = Zombies.Medic.Build.Height;
         var neck = rig.HeadOf(Neck).Y;
         var hem = (rig.HeadOf(Hips).Y - 0.05f + rig.HeadOf(LeftFoot).Y) / 2f;
-        var shades = Enumerable
-            .Range(0, mesh.VertexCount)
+        var shades = DyedCorners
+            .Of(mesh)
             .Where(v =>
             {
                 var p = mesh.Positions[v];
                 // Half the gap's own half width at that height, which spreads from the chest down.
                 var half = 0.5f * float.Lerp(0.04f, 0.085f, (neck - p.Y) / (neck - hem)) * h;
-                return mesh.Uvs[v] == new Vector2(0f, 1f)
-                    && p.Z > 0.08f * h
+                return p.Z > 0.08f * h
                     && MathF.Abs(p.X) < half
                     && p.Y < neck - 0.08f * h
                     && p.Y > hem + 0.05f;
@@ -1447,9 +1439,8 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         var model = new BodyModel(Zombies.Cone);
         var mesh = await model.Whole;
         var chest = model.Rig.HeadOf(Chest);
-        var shirt = Enumerable
-            .Range(0, mesh.VertexCount)
-            .Where(v => mesh.Uvs[v] == new Vector2(0f, 1f))
+        var shirt = DyedCorners
+            .Of(mesh)
             .Select(v => mesh.Positions[v])
             .Where(p => p.Z > 0.05f && p.Y < chest.Y && p.Y > chest.Y - 0.2f)
             .ToArray();

@@ -192,9 +192,9 @@ public class BrawnTests
         var crotch = rig.HeadOf(Hips) - new Vector3(0f, 0.1f * height, 0f);
         float Lightness(int v) => Vector3.Dot(mesh.Colours[v].ToVector(), new(0.3f, 0.59f, 0.11f));
         float Mean(Func<Vector3, bool> where) =>
-            Enumerable
-                .Range(0, mesh.VertexCount)
-                .Where(v => mesh.Uvs[v] == new Vector2(0f, 1f) && where(mesh.Positions[v]))
+            DyedCorners
+                .Of(mesh)
+                .Where(v => where(mesh.Positions[v]))
                 .Select(Lightness)
                 .DefaultIfEmpty(float.NaN)
                 .Average();
