@@ -1,6 +1,7 @@
 using System.Numerics;
 using _project.Weapons;
 using Cordon.Content.Guns;
+using Cordon.Content.Modelling;
 
 namespace Cordon.Content.Tests.Guns;
 
@@ -494,7 +495,7 @@ public sealed class HandPlacementTests
     }
 
     /// <summary>Where a ray from `from` first meets `shape` within 14 cm, a little inside it.</summary>
-    private static Vector3? Hit(Cordon.Content.Modelling.Shape shape, Vector3 from, Vector3 way)
+    private static Vector3? Hit(Shape shape, Vector3 from, Vector3 way)
     {
         for (var travelled = 0f; travelled < 0.14f; )
         {
@@ -511,11 +512,7 @@ public sealed class HandPlacementTests
     /// `step` apart, row by row: each ray's first material on the glove, or none where it misses
     /// the hand or meets the sleeve or cuff.
     /// </summary>
-    private static Cordon.Content.Modelling.Material?[,] SeenGlove(
-        GunDesign design,
-        ArmShapes arm,
-        float step
-    )
+    private static Material?[,] SeenGlove(GunDesign design, ArmShapes arm, float step)
     {
         var hand = GunSculptor.Sculpt(design).Points.LeftHand;
         var hip = ViewModelPose.Hip(design);
@@ -525,7 +522,7 @@ public sealed class HandPlacementTests
         var side = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
         var up = Vector3.Cross(side, forward);
         var count = (int)MathF.Round(0.12f / step) + 1;
-        var seen = new Cordon.Content.Modelling.Material?[count, count];
+        var seen = new Material?[count, count];
         for (var i = 0; i < count; i++)
         for (var j = 0; j < count; j++)
         {
@@ -543,7 +540,7 @@ public sealed class HandPlacementTests
     }
 
     /// <summary>Where a ray from `from` first meets `shape` within a metre and a half, a little inside it.</summary>
-    private static Vector3? March(Cordon.Content.Modelling.Shape shape, Vector3 from, Vector3 way)
+    private static Vector3? March(Shape shape, Vector3 from, Vector3 way)
     {
         for (var travelled = 0f; travelled < 1.5f; )
         {
@@ -555,11 +552,7 @@ public sealed class HandPlacementTests
         return null;
     }
 
-    private static Vector3 Surface(
-        Cordon.Content.Modelling.Shape shape,
-        Vector3 inside,
-        Vector3 outward
-    )
+    private static Vector3 Surface(Shape shape, Vector3 inside, Vector3 outward)
     {
         while (shape.Distance(inside) < 0f)
             inside += outward * 0.0002f;
@@ -680,7 +673,7 @@ public sealed class HandPlacementTests
         var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, toEye));
         var up = Vector3.Cross(toEye, across);
         var look = -toEye;
-        float? Depth(Cordon.Content.Modelling.Shape shape, Vector3 from) =>
+        float? Depth(Shape shape, Vector3 from) =>
             March(shape, from, look) is { } at ? Vector3.Distance(from, at) : null;
         bool SupportInFront(Vector3 from, float reach, float depth)
         {
@@ -746,15 +739,14 @@ public sealed class HandPlacementTests
     private static readonly Vector3 FiringThumbJoint = new(-0.0195f, 0.01f, 0.018f);
 
     /// <summary>Whether a point wears the tan leather, which each hand soaks into its own plates.</summary>
-    private static bool IsPad(Cordon.Content.Modelling.Material? material) =>
-        material?.Name == ArmsPalette.LongGunPad.Name;
+    private static bool IsPad(Material? material) => material?.Name == ArmsPalette.LongGunPad.Name;
 
     /// <summary>
     /// Whether the leather at `at` shows tan: more than half soaked in, as its fade runs out past
     /// each plate's rim into navy. Counted by paint alone, a plate whose tan had shrunk to a
     /// fleck inside its outline still counted as a whole plate.
     /// </summary>
-    private static bool IsTan(Cordon.Content.Modelling.Material? material, Vector3 at) =>
+    private static bool IsTan(Material? material, Vector3 at) =>
         IsPad(material)
         && material!.Stains.Aggregate(1f, (bare, stain) => bare * (1f - stain.Weight(at))) < 0.5f;
 }
@@ -944,11 +936,11 @@ public sealed class HandgunHoldTests
     /// the `worn` materials.
     /// </summary>
     private static (int Surface, int Wearing) SurfaceWearing(
-        Cordon.Content.Modelling.Shape hand,
+        Shape hand,
         Vector3 low,
         Vector3 high,
         float step,
-        Cordon.Content.Modelling.Material[] worn,
+        Material[] worn,
         float? skin = null
     )
     {
