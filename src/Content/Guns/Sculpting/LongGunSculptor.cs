@@ -274,13 +274,10 @@ internal static class LongGunSculptor
     /// </summary>
     private static Shape Lighter(GunDesign d, float mid)
     {
-        var top = mid + d.ReceiverHeight / 2f;
-        if (!StampedRifle.Is(d))
-            return Shape.HalfSpace(
-                V(0, mid + d.ReceiverHeight * 0.275f + d.ReceiverWidth * 0.2f, 0),
-                -Vector3.UnitY
-            );
-        return Shape.HalfSpace(V(0, top - TopChamfer - 0.0005f, 0), -Vector3.UnitY);
+        var bottom = StampedRifle.Is(d)
+            ? mid + d.ReceiverHeight / 2f - TopChamfer - 0.0005f
+            : mid + d.ReceiverHeight * 0.275f + d.ReceiverWidth * 0.2f;
+        return Shape.HalfSpace(V(0, bottom, 0), -Vector3.UnitY);
     }
 
     private static Shape Receiver(GunDesign d, float mid)
