@@ -40,12 +40,14 @@ public static class ViewModelPose
             // A little nearer in than the rifles: a short gun held as far out showed as a small
             // block between the sleeve and the crosshair.
             GunClass.SubMachineGun => TurnedIn(design, new Vector3(0.312f, -0.213f, 0.572f)),
-            // A rifle a little further right and lower than the shotguns, turning in the more for
-            // it: held where they are, its sight and the receiver's back stood over the right
-            // pavement's middle distance and hid the figure walking there from the knees down.
-            // Its shorter box still stands whole above the bottom edge; a shotgun's deep one
-            // would not.
-            GunClass.Rifle => TurnedIn(design, new Vector3(0.38f, -0.22f, 0.625f)),
+            // A rifle held near, its grip half a metre ahead of the eye, turning in the more
+            // for it: the receiver, sight and magazine fill the lower right from the middle to the
+            // corner with the stock running out past it, and the fist on the grip stands just
+            // above the bottom edge. Out at arm's length it read as a thin gun pointing steeply up
+            // at the crosshair, small beside the street; held further right, its sight and the
+            // receiver's back stood over the right pavement's middle distance and hid the figure
+            // walking there from the knees down.
+            GunClass.Rifle => TurnedIn(design, new Vector3(0.27f, -0.175f, 0.5f)),
             // Low right and out far enough that the magazine, the grip and the fist on it stand
             // whole above the bottom edge: nearer, the fist sank out of the frame and the gun
             // filled more of the right half.
