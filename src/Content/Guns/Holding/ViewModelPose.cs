@@ -38,20 +38,22 @@ public static class ViewModelPose
             // comes into the frame, not only the barrel and the sleeve.
             GunClass.Sniper => TurnedIn(design, new Vector3(0.39f, -0.252f, 0.718f)),
             // A little nearer in than the rifles: a short gun held as far out showed as a small
-            // block between the sleeve and the crosshair.
-            GunClass.SubMachineGun => TurnedIn(design, new Vector3(0.312f, -0.213f, 0.572f)),
-            // A rifle held near, its grip half a metre ahead of the eye, turning in the more
-            // for it: the receiver, sight and magazine fill the lower right from the middle to the
-            // corner with the stock running out past it, and the fist on the grip stands just
-            // above the bottom edge. Out at arm's length it read as a thin gun pointing steeply up
-            // at the crosshair, small beside the street; held further right, its sight and the
-            // receiver's back stood over the right pavement's middle distance and hid the figure
-            // walking there from the knees down.
+            // block between the sleeve and the crosshair. Held higher than them for its nearness,
+            // or its fist sank out past the bottom edge.
+            GunClass.SubMachineGun => TurnedIn(design, new Vector3(0.24f, -0.155f, 0.48f)),
+            // A rifle held near, its grip half a metre ahead of the eye, a little further right
+            // and lower than the shotguns and turning in the more for it: the receiver, sight and
+            // magazine fill the lower right from the middle to the corner with the stock running
+            // out past it, and the fist on the grip stands just above the bottom edge. Out at
+            // arm's length it read as a thin gun pointing steeply up at the crosshair, small
+            // beside the street; held further right, its sight and the receiver's back stood over
+            // the right pavement's middle distance and hid the figure walking there from the
+            // knees down.
             GunClass.Rifle => TurnedIn(design, new Vector3(0.27f, -0.175f, 0.5f)),
-            // Low right and out far enough that the magazine, the grip and the fist on it stand
-            // whole above the bottom edge: nearer, the fist sank out of the frame and the gun
-            // filled more of the right half.
-            _ => TurnedIn(design, new Vector3(0.34f, -0.192f, 0.625f)),
+            // Low right and as near as the rifles, yet high enough that the magazine, the grip and
+            // the fist on it stand whole above the bottom edge: lower at this reach, the fist sank
+            // out of the frame; out at arm's length, the gun read as a thin stick beside the street.
+            _ => TurnedIn(design, new Vector3(0.25f, -0.154f, 0.5f)),
         };
 
     /// <summary>
