@@ -97,9 +97,11 @@ public static class ViewModelPose
 
     /// <summary>
     /// How far a long gun's barrel tips up, in degrees: enough that the stock falls to the bottom
-    /// right corner and the grip below the receiver stands clear of the bottom edge.
+    /// right corner and the grip below the receiver stands clear of the bottom edge. Tipped up
+    /// further, a gun held near pointed steeply up at the crosshair and its receiver rode high
+    /// over the street.
     /// </summary>
-    private const float Lift = -6f;
+    private const float Lift = -3.5f;
 
     /// <summary>How far ahead of the eye the back of the sight sits when aiming.</summary>
     public static float EyeRelief(GunShapes shapes)
