@@ -34,17 +34,19 @@ internal static class Brawn
         var shoulders = b.Shoulders + b.Muscle * 0.18f;
         // Where the muscle shade paints its pectorals and abdominal rows, so the painted grooves
         // fall between the sculpted masses and not across them. Standing well out of the
-        // barrel: at little over half their depth the chest lit as one flat slab at ten metres.
-        var pecRadii = new Vector3(0.075f, 0.058f, 0.036f) * (g + b.Muscle * 0.3f);
+        // barrel: at little over half their depth the chest lit as one flat slab at ten metres,
+        // and at four fifths of this the two still ran together there in one pale patch.
+        var pecRadii = new Vector3(0.08f, 0.06f, 0.044f) * (g + b.Muscle * 0.3f);
         var pec = Proud(
             trunk,
             new(0.07f * shoulders * g, neckY - 0.12f, 0f),
             Inward,
             pecRadii.Z,
-            0.8f * brawn
+            0.95f * brawn
         );
         var pecs = Shape.Ellipsoid(pec, pecRadii).Mirror();
-        // The abdominals, three rows of two, shrinking towards the groin.
+        // The abdominals, three rows of two, shrinking towards the groin, a groove left between
+        // each pair and down the middle: touching, the rows shaded as one pale belly.
         var top = neckY - 0.2f;
         var bottom = hipY + 0.07f;
         var row = (top - bottom) / 3f;
@@ -52,13 +54,13 @@ internal static class Brawn
             .Range(0, 3)
             .Select(r =>
             {
-                var size = new Vector3(0.031f * g, row * 0.5f, 0.024f) * (1f - 0.08f * r);
+                var size = new Vector3(0.028f * g, row * 0.42f, 0.03f) * (1f - 0.08f * r);
                 var at = Proud(
                     trunk,
-                    new(0.035f * g, top - (r + 0.5f) * row, 0f),
+                    new(0.037f * g, top - (r + 0.5f) * row, 0f),
                     Inward,
                     size.Z,
-                    0.85f * brawn
+                    1f * brawn
                 );
                 return Shape.Ellipsoid(at, size);
             })

@@ -24,6 +24,15 @@ public sealed record Garment(GarmentKind Kind, Rgba Colour)
 
     public float Thickness { get; init; } = 0.012f;
 
+    /// <summary>
+    /// How far over the hips a pair of trousers' waistband rides, at unit height; a belt buckles
+    /// round it just under the top.
+    /// </summary>
+    public float Rise { get; init; } = UsualRise;
+
+    /// <summary>Where most trousers' waistband rides: a hand over the hips, at unit height.</summary>
+    public const float UsualRise = 0.1f;
+
     /// <summary>One big tear showing the skin and a wound beneath.</summary>
     public bool Torn { get; init; } = true;
 

@@ -1207,7 +1207,7 @@ internal static class Tailor
             GarmentKind.Trousers => Lower(rig, kind, garment.Length)
                 .Inflate(t)
                 .Fold(Folding(rig, kind, garment, creases, seed)!.Value)
-                .Intersect(Shape.HalfSpace(new(0, hipY + 0.1f, 0), Vector3.UnitY))
+                .Intersect(Shape.HalfSpace(new(0, hipY + garment.Rise, 0), Vector3.UnitY))
                 .Intersect(Hem(rig, garment.Length).Displace(HemEdge(garment, edge, seed))),
             GarmentKind.Dress => Opened(
                 rig,
@@ -2077,7 +2077,7 @@ internal static class Tailor
     {
         var dress = Waisted(kind);
         var (y, half, proud) = dress is null
-            ? (rig.HeadOf(Hips).Y + 0.08f, 0.025f, 0.011f)
+            ? (rig.HeadOf(Hips).Y + WaistbandRise(kind) - 0.02f, 0.025f, 0.011f)
             : (SkirtTopY(rig, dress), 0.022f, dress.Thickness + 0.012f);
         return Trunk
             .Of(rig)
@@ -2085,6 +2085,11 @@ internal static class Tailor
             .Intersect(Shape.HalfSpace(new(0, y - half, 0), -Vector3.UnitY))
             .Intersect(Shape.HalfSpace(new(0, y + half, 0), Vector3.UnitY));
     }
+
+    /// <summary>How far over the hips the trousers worn ride, as trousers do when none are.</summary>
+    private static float WaistbandRise(BodyKind kind) =>
+        kind.Outfit.Garments.FirstOrDefault(garment => garment.Kind == GarmentKind.Trousers)?.Rise
+        ?? Garment.UsualRise;
 
     /// <summary>The fitted dress worn, if any, whose waist a belt is buckled round.</summary>
     private static Garment? Waisted(BodyKind kind) =>

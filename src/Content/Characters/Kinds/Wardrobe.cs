@@ -236,6 +236,10 @@ public static class Wardrobe
                 // below it: cut off at the top of the shin, the legs ended at the knee as two
                 // olive blocks on the hide.
                 Length = 0.8f,
+                // Low on the hips, under the belly: riding as high as a walker's, the waistband
+                // cut across the lowest row of its abdominals, and its stoop folded the rest
+                // away under the chest.
+                Rise = 0.04f,
                 // Thick and filthy, so its folds sink deep and go dark: thinner and cleaner,
                 // they read as one flat olive slab over the legs. Filthier again, or at the
                 // fight's framing its folds still went out under the key and the legs lit flat;

@@ -595,29 +595,26 @@ public static class Zombies
                     new(new(0f, 0.24f, 0.0f), new(0f, 1f, -0.3f), 0.05f, 0.02f),
                     new(new(0f, 0.22f, -0.07f), new(0f, 0.6f, -1f), 0.045f, 0.018f),
                 ],
-                // Few and small, set low in the hide: a palm across and standing a hand proud,
-                // six of them met the player as a string of orange balls stuck on its shoulder.
+                // A cluster heaped on the swollen shoulder and spilling down its front, where the
+                // player facing it sees them, each a coal big enough to burn at ten metres: a palm
+                // across and nearly flush, they read there as dim specks; six a hand proud, as a
+                // string of orange balls stuck on its shoulder. None on the chest or belly: small
+                // there, they met the player as dull craters over its abdominals.
                 Growths =
                 [
-                    (new(-0.27f, 1.46f, 0.02f), 0.032f),
-                    // Off the pectoral's crown, under its swell: on it the swollen muscle swallowed
-                    // the growth and it burned black.
-                    (new(-0.16f, 1.3f, 0.14f), 0.022f),
-                    // Spilling down the front from the swollen shoulder, where the player facing
-                    // it sees them, clear of the belly: one on the belly sat dark-welted over its
-                    // abdominals.
-                    (new(-0.19f, 1.4f, 0.11f), 0.026f),
-                    (new(-0.23f, 1.29f, 0.09f), 0.02f),
-                    // Two small ones down beside the abdominals, off the grooves, so the middle of
-                    // it the player aims at is not bare hide.
-                    (new(-0.09f, 1.2f, 0.16f), 0.018f),
-                    (new(-0.14f, 1.12f, 0.14f), 0.016f),
+                    (new(-0.27f, 1.46f, 0.02f), 0.046f),
+                    (new(-0.19f, 1.41f, 0.1f), 0.038f),
+                    (new(-0.3f, 1.38f, 0.05f), 0.032f),
+                    (new(-0.34f, 1.46f, -0.02f), 0.03f),
+                    // Clear of the pectoral: on it the swollen muscle swallowed the growth and it
+                    // burned black.
+                    (new(-0.25f, 1.33f, 0.09f), 0.026f),
                 ],
-                // Nearly flush with it: at four times this they stood on the shoulder as orange
-                // balls.
-                GrowthRise = 0.1f,
-                // Embers to their rims: faint at their hearts, the small ones on its chest read
-                // as dull craters beside the shoulder's.
+                // Swelling out of the hide: at half this they sat flush and went out under the
+                // key; at twice it they stood as balls.
+                GrowthRise = 0.2f,
+                // Embers to their rims: faint at their hearts, the small ones read as dull craters
+                // beside the biggest.
                 Heat = 1f,
                 // Long hooks swept round past the fingers: at a cat's short claw the big hands
                 // ended in lumps.
@@ -646,9 +643,11 @@ public static class Zombies
                     ),
                     // The shoulders' swept out and back: standing up, they walled the skull in
                     // between them and the head read sunk between horns.
-                    new(new(-0.3f, 1.5f, -0.05f), new(-0.8f, 0.6f, -0.6f), 0.40f, 0.048f),
+                    // Out more than up, so the skull stands clear of them: tipped up half as far
+                    // again, at the fight's range their tips framed the face and it sat between them.
+                    new(new(-0.3f, 1.5f, -0.05f), new(-0.95f, 0.4f, -0.6f), 0.40f, 0.048f),
                     new(new(-0.36f, 1.43f, -0.1f), new(-1f, 0.3f, -0.5f), 0.29f, 0.039f),
-                    new(new(0.26f, 1.5f, -0.08f), new(0.7f, 0.6f, -0.7f), 0.25f, 0.036f),
+                    new(new(0.26f, 1.5f, -0.08f), new(0.9f, 0.4f, -0.7f), 0.25f, 0.036f),
                     new(new(-0.45f, 1.15f, -0.03f), new(-0.4f, -0.25f, -1f), 0.27f, 0.036f),
                     .. Spike.Row(
                         new(new(-0.52f, 1.06f, -0.03f), new(-0.7f, 0.1f, -0.7f), 0.18f, 0.027f),
