@@ -791,7 +791,7 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             .Where(t => MathF.Abs(t.Local.X) < 0.05f && t.Local.Y is > 0f and < 0.095f)
             .Where(t => t.Local.Z > 0.09f)
             .ToList();
-        var upper = teeth.Where(t => t.Local.Y > 0.055f).ToList();
+        var upper = teeth.Where(t => t.Local.Y > 0.048f).ToList();
         var lower = teeth.Where(t => t.Local.Y < 0.03f).ToList();
 
         Assert.True(upper.Count >= 12, $"{upper.Count} upper tooth corners");

@@ -289,6 +289,13 @@ public static class BodyMaterials
         new("socket", Rgba.Hex("#30232A")) { Tint = Tint.Skin, Rounded = 0.85f };
 
     /// <summary>
+    /// A walker's nostrils and the hole of a rotted nose, near black: in the sockets' plum they
+    /// lit as the face's own shade under the tip, and the nose melted into the mouth's rim.
+    /// </summary>
+    public static Material Nostrils { get; } =
+        new("nostrils", Rgba.Hex("#140A0A")) { Tint = Tint.Skin, Rounded = 0.85f };
+
+    /// <summary>
     /// A hanging gut's navel, sunk in the fat's own dark: in a socket's plum, the dark slit read
     /// as a wound on the sallow hide.
     /// </summary>

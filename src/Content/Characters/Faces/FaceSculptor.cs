@@ -26,8 +26,9 @@ internal static class FaceSculptor
         // A walker's brow stands a little out over its eyes, so they sit in its shade as a
         // skull's do: flush with the forehead, the eyes stared out of a smooth dome.
         // Heavy enough that its top catches the key over the sockets' dark: at half this the
-        // nearest walker's brow melted into its forehead at fighting range.
-        var ridge = kind.Mutation is null && !kind.Living ? 0.0065f * face.Brow : 0f;
+        // nearest walker's brow melted into its forehead at fighting range, and at two thirds
+        // it still lit as no more than a thin line over the eyes.
+        var ridge = kind.Mutation is null && !kind.Living ? 0.012f * face.Brow : 0f;
         var skull = h.Skull()
             .SmoothUnion(
                 Shape
@@ -165,7 +166,7 @@ internal static class FaceSculptor
         // crease the cheek's triangles lit as two panes either side of.
         if (kind.Walker)
             head = head.SmoothSubtract(
-                Shape.Sphere(h.At(0.075f, 0.06f, 0.097f), h.Of(0.027f * face.Hollowness)).Mirror(),
+                Shape.Sphere(h.At(0.075f, 0.058f, 0.099f), h.Of(0.03f * face.Hollowness)).Mirror(),
                 h.Of(0.03f),
                 BodyMaterials.HollowOf(kind)
             );
@@ -179,7 +180,7 @@ internal static class FaceSculptor
             head = head.SmoothSubtract(
                 face.Noseless ? NoseHole(h) : Broken(h, face, Nostrils(h, face.NoseSize)),
                 h.Of(face.Noseless ? 0.006f : 0.003f),
-                BodyMaterials.Socket
+                BodyMaterials.Nostrils
             );
         if (kind.Walker && face.Age > 0f)
             head = Aged(h, head, face.Age, BodyMaterials.HollowOf(kind));
@@ -248,7 +249,7 @@ internal static class FaceSculptor
         var walker = kind.Mutation is null ? 1f : 0f;
         // Further forward still and fuller, so the bone stands as a lit ridge under the eye over
         // the sunken cheek, as a starved face's does.
-        var at = h.At(0.061f + 0.005f * walker, 0.091f - 0.001f * walker, 0.083f + 0.007f * walker);
+        var at = h.At(0.061f + 0.006f * walker, 0.091f - 0.001f * walker, 0.083f + 0.011f * walker);
         return Shape
             .Ellipsoid(
                 at,
@@ -318,23 +319,24 @@ internal static class FaceSculptor
     /// <summary>
     /// A walker's nose stands clear of the muzzle: a ridge down from the brow to a blunt tip, the
     /// wings either side of it pushed out so the nostrils cut under them have a rim. Built as the
-    /// bosses' lump, it sank into the muzzle and the face had no nose at arm's length.
+    /// bosses' lump, it sank into the muzzle and the face had no nose at arm's length; set back
+    /// level with the cheeks, it still read as none at fighting range.
     /// </summary>
     private static Shape WalkerNose(HeadFrame h, float size) =>
         NoseOf(
             h,
-            (h.At(0, 0.12f, 0.12f), 0.009f),
-            (h.At(0, 0.094f, 0.147f), 0.013f * size),
+            (h.At(0, 0.12f, 0.123f), 0.0095f),
+            (h.At(0, 0.09f, 0.153f), 0.013f * size),
             (
                 Shape.Ellipsoid(
-                    h.At(0, 0.09f, 0.147f + 0.004f * size),
-                    h.Of(new Vector3(0.015f, 0.0125f, 0.0125f) * size)
+                    h.At(0, 0.086f, 0.152f + 0.004f * size),
+                    h.Of(new Vector3(0.016f, 0.013f, 0.0135f) * size)
                 ),
                 0.006f
             ),
             Shape.Ellipsoid(
-                h.At(0.017f * size, 0.084f, 0.139f),
-                h.Of(new Vector3(0.011f, 0.0095f, 0.011f) * size)
+                h.At(0.018f * size, 0.081f, 0.142f),
+                h.Of(new Vector3(0.012f, 0.01f, 0.012f) * size)
             ),
             wingBlend: 0.006f
         );
@@ -435,14 +437,16 @@ internal static class FaceSculptor
     /// <summary>
     /// Two dark nostrils cut up into the underside of a walker's nose, flared and set wide, as a
     /// skull's are: the one mark that keeps the nose a nose at a few metres, where its form alone
-    /// melts into the muzzle's light.
+    /// melts into the muzzle's light. Tipped up into the nose, so they open towards a player
+    /// level with the face: cut straight up under the tip, they showed only from below.
     /// </summary>
     private static Shape Nostrils(HeadFrame h, float size)
     {
-        var at = h.At(0.0105f * size, 0.0805f, 0.148f);
+        var at = h.At(0.0115f * size, 0.0795f, 0.154f);
         return Shape
-            .Ellipsoid(at, h.Of(new Vector3(0.0088f, 0.0068f, 0.0105f) * size))
+            .Ellipsoid(at, h.Of(new Vector3(0.0095f, 0.0078f, 0.0115f) * size))
             .TurnAbout(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f))
+            .TurnAbout(at, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.35f))
             .Mirror();
     }
 

@@ -62,8 +62,10 @@ internal readonly record struct HeadFrame(Vector3 Origin, float Size)
 
     // A walker's mouth opens lower, under an upper lip and its nose: where a boss's opens, the
     // hole ate both and the teeth hung straight from the nose. Its floor drops a little too, into
-    // the chin, so the hole stays big.
-    private const float Lip = 0.013f;
+    // the chin, so the hole stays big. Low enough to leave the nose its own span between the
+    // eyes and the lip: a little higher, the upper teeth stood straight under the eyes and the
+    // nose between them was lost at fighting range.
+    private const float Lip = 0.02f;
     private const float Chin = 0.01f;
     private const float Gape = 0.005f;
 
