@@ -56,8 +56,10 @@ internal static class FaceShade
             // The dark round each socket under the brow, and the hollow under each cheekbone down
             // to the jaw's corner, so the bone over it stands lit. Each reaches past the paint
             // carved into the socket and the cheek's dish onto the skin round them, which took the
-            // key as brightly as the brow and left both as holes in one flat pale face.
-            .. Pair(new(0.045f, 0.106f, 0.11f), new(0.038f, 0.028f, 0.034f), Socket, 0.024f, 43),
+            // key as brightly as the brow and left both as holes in one flat pale face. The
+            // socket's stops short of the cheekbone's top: reaching further down, it sank the
+            // bone under the eye into the socket's dark and the cheek read as flat.
+            .. Pair(new(0.045f, 0.111f, 0.11f), new(0.038f, 0.021f, 0.034f), Socket, 0.024f, 43),
             .. Pair(new(0.074f, 0.052f, 0.09f), new(0.03f, 0.036f, 0.036f), Hollow, 0.03f, 44),
             // Round each corner of the torn mouth and up its sides to the nose, so the muzzle
             // stands out of the cheeks in planes: lit whole, it ran from the nose to the chin in
