@@ -127,16 +127,7 @@ internal static class LongGunSculptor
             LeftHand = leftHand,
             LeftHandOn = leftOn,
         };
-        return new GunShapes(d, body, parts, rounds, points)
-        {
-            Fine =
-            [
-                .. sight.Fine,
-                .. StampedRifle.Is(d)
-                    ? [StampedRifle.SelectorRegion(d, receiverMid)]
-                    : (FineRegion[])[],
-            ],
-        };
+        return new GunShapes(d, body, parts, rounds, points) { Fine = sight.Fine };
     }
 
     /// <summary>How far along the gun the trigger guard's bow stands, ahead of the grip.</summary>

@@ -30,29 +30,8 @@ internal static class StampedRifle
             .Paint(GunPalette.Metal)
             .Union(CoverLatch(d, mid, halfHeight))
             .Union(GasTubeCover(d))
-            .Union(GuardToWell(d, mid))
-            .Union(Selector(d, mid));
+            .Union(GuardToWell(d, mid));
     }
-
-    /// <summary>
-    /// The selector and the panel's back round it on a grid of their own: its bar is a cell and a
-    /// half thick on the gun's, and the simplifier frayed the bar, its tab and the wall behind them
-    /// into a tangle of grey facets under the receiver, where the eye looks past the grip. The
-    /// ball hugs the lever: the panel's floor inside it shades a little paler than outside, and
-    /// half a centimetre clear all round, that patch read as a grey box on the dark wall.
-    /// </summary>
-    public static FineRegion SelectorRegion(GunDesign d, float mid)
-    {
-        var (pivot, tip) = SelectorAt(d, mid);
-        return new(
-            (pivot + tip) / 2f + V(0, -0.004f, 0),
-            (tip - pivot).Length() / 2f + 0.0025f,
-            0.001f,
-            SelectorTriangles
-        );
-    }
-
-    private const int SelectorTriangles = 420;
 
     /// <summary>How deep the left wall's panel is pressed: over half a cell, so the step keeps its vertices.</summary>
     public const float PanelDepth = 0.0011f;
@@ -62,7 +41,9 @@ internal static class StampedRifle
     /// shade darker. Printed alone on the flat wall, the dark smeared across its few large
     /// triangles in ragged spikes; the step's edges keep the print's edges. A rubbed rim round it
     /// was tried: its bars and the selector over them came out a tangle of grey shards under the
-    /// receiver, where one dark wall with a lit top reads as the bold box it is.
+    /// receiver, where one dark wall with a lit top reads as the bold box it is. So did a selector
+    /// lever along its floor, even meshed on a finer grid of its own: its bar, its tab and the
+    /// rim of its grid's ball broke the floor in front of the grip into pale triangles.
     /// </summary>
     public static Shape PressPanel(Shape receiver, GunDesign d, float mid)
     {
@@ -86,50 +67,6 @@ internal static class StampedRifle
         var halfHeight = d.ReceiverHeight / 2f;
         var (from, to) = PanelSpan(d);
         return (mid - halfHeight + 0.0055f, mid + halfHeight * 0.42f, from, to);
-    }
-
-    /// <summary>
-    /// The selector lever lying along the panel's floor under the port, from its round boss
-    /// at the back to the finger tab that drops from its front over the grip, in rubbed steel
-    /// where the thumb works it: the panel behind the magazine was the largest dark plane on the
-    /// gun with nothing on it a hand works. Polished, its bar and tab spread their paint over
-    /// the panel's long triangles as pale shards.
-    /// </summary>
-    private static Shape Selector(GunDesign d, float mid)
-    {
-        var (pivot, tip) = SelectorAt(d, mid);
-        var (bottom, _, _, _) = PanelAt(d, mid);
-        var boss = Shape.Cone(pivot + V(0.0016f, 0, 0), 0.0048f, pivot - V(0.0018f, 0, 0), 0.0048f);
-        // A flat bar with square shoulders: rounded, its few corners came out a ragged streak.
-        var run = tip - pivot;
-        var lever = Shape
-            .Box((pivot + tip) / 2f, V(0.0016f, 0.0034f, run.Length() / 2f), 0.0008f)
-            .TurnAbout(
-                (pivot + tip) / 2f,
-                Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Atan2(-run.Y, run.Z))
-            );
-        var tab = Block(
-            (tip.Y + bottom + 0.004f) / 2f,
-            tip.Z - 0.004f,
-            tip.Z + 0.003f,
-            0.0016f,
-            (tip.Y - bottom - 0.004f) / 2f,
-            0.0008f,
-            tip.X
-        );
-        return boss.Union(lever).Union(tab).Paint(GunPalette.Rubbed);
-    }
-
-    /// <summary>
-    /// Where the selector turns, at the panel's back, and where its lever ends, lower and ahead
-    /// over the grip: sloped so it reads as a lever rather than one more rail along the wall.
-    /// </summary>
-    private static (Vector3 Pivot, Vector3 Tip) SelectorAt(GunDesign d, float mid)
-    {
-        var x = -d.ReceiverWidth / 2f + PanelDepth - 0.0016f;
-        var (_, _, from, _) = PanelAt(d, mid);
-        var y = mid - d.ReceiverHeight * 0.1f;
-        return (V(x, y + 0.002f, from + 0.009f), V(x, y - 0.0065f, -0.004f));
     }
 
     /// <summary>
@@ -250,7 +187,7 @@ internal static class StampedRifle
     /// of it, on the panel's floor where that is pressed in. In the wall's own steel they shaded
     /// as the wall did and were lost, and in the rubbed steel they were dull grey specks. The
     /// trigger group's two pins are left off: beside the rivets behind the magazine they made a
-    /// row of white specks, where the flank should read as one dark plane with a lever on it.
+    /// row of white specks, where the flank should read as one dark plane.
     /// </summary>
     public static Shape LeftRivets(GunDesign d, float mid)
     {
@@ -270,8 +207,7 @@ internal static class StampedRifle
 
     /// <summary>
     /// Balls of extra care round the left rivets, or the simplifier folds them into the
-    /// wall, down the selector, round which it otherwise broke the panel's floor into pale shards,
-    /// and at the port's corners, which it otherwise rounds into a dark smear.
+    /// wall, and at the port's corners, which it otherwise rounds into a dark smear.
     /// </summary>
     public static IEnumerable<Detail> LeftCare(GunDesign d)
     {
@@ -294,9 +230,6 @@ internal static class StampedRifle
                 0.012f,
                 4f
             );
-        var (pivot, tip) = SelectorAt(d, mid);
-        for (var t = 0f; t <= 1f; t += 0.5f)
-            yield return new Detail(Vector3.Lerp(pivot, tip, t), 0.012f, 3f);
     }
 
     /// <summary>
