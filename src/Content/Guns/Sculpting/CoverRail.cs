@@ -6,7 +6,7 @@ namespace Cordon.Content.Guns;
 
 /// <summary>
 /// The old rifle's railed top cover: a toothed rail down its front, its smooth cover behind,
-/// carrying a reflex sight over the grip, where the held view looks down on it. The irons stay
+/// carrying a reflex sight over the magazine, where the held view looks down on it. The irons stay
 /// under it. The sight's window holds a tinted pane and its dot rather than a glowing rim: a
 /// glow of its own would have drawn the held gun twice.
 /// </summary>
@@ -14,8 +14,13 @@ internal static class CoverRail
 {
     public static bool Is(GunDesign d) => StampedRifle.Is(d) && d.Sight == SightKind.Dot;
 
-    /// <summary>Where the sight sits along the receiver: over the grip, clear of the support hand.</summary>
-    private static float SightAt(GunDesign d) => -d.ReceiverBack * 0.2f;
+    /// <summary>
+    /// Where the sight sits along the receiver: over the magazine, so from the hip the sight, the
+    /// well and the magazine stack up as one column in the middle of the gun. Over the grip, at
+    /// the cover's back, it stood off on its own behind the gun's mass and the long bare rail
+    /// ahead of it read as a row of teeth with nothing on it.
+    /// </summary>
+    private static float SightAt(GunDesign d) => d.MagazineAt - 0.012f;
 
     /// <summary>The rounded cover's crown, which the rail stands on.</summary>
     private static float Crown(GunDesign d) =>
