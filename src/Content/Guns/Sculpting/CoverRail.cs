@@ -142,13 +142,17 @@ internal static class CoverRail
     /// Care round the sight, the nearest thing on top of the gun, the more across the back of its
     /// body under the window, which faces the aiming eye and otherwise came out with a row of dark
     /// teeth across its foot, and down the rail, whose teeth the simplifier otherwise levels into
-    /// one plain strip.
+    /// one plain strip. The bare cover behind the rail, which the aimed view looks straight down,
+    /// keeps its edges short: left to a few long fan triangles, its rounded top lit as a pale
+    /// chevron under the sight.
     /// </summary>
     public static IEnumerable<Detail> Care(GunDesign d)
     {
         if (!Is(d))
             yield break;
         var y = RailY(d);
+        for (var z = -d.ReceiverBack + 0.01f; z < From(d); z += 0.02f)
+            yield return new Detail(V(0, Crown(d), z), 0.014f, 2f, 0.012f);
         yield return new Detail(V(0, y + 0.02f, SightAt(d)), 0.028f, 7f);
         yield return new Detail(V(0, y + 0.008f, SightAt(d) - 0.02f), 0.013f, 6f);
         var (from, to) = Span(d);
