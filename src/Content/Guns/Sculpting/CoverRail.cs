@@ -56,11 +56,13 @@ internal static class CoverRail
     /// The hood's half size and its window's: chunky, wider and taller than the receiver under it,
     /// so at the fight's framing the eye finds the sight at once. At 27 mm across the hood read as a
     /// small dark lump on the rail with only its teal lamp to say what it was; with a thinner
-    /// frame the window came out of the simplifier as a crumpled ring.
+    /// frame the window came out of the simplifier as a crumpled ring. Stood forward over the
+    /// magazine, a hand further from the eye, the 35 mm hood it had there read smaller than the
+    /// magazine under it.
     /// </summary>
-    private const float Hood = 0.0175f;
+    private const float Hood = 0.0205f;
 
-    private const float Window = 0.012f;
+    private const float Window = 0.014f;
 
     /// <summary>
     /// A hood you look through and the low body behind it, on a steel foot clamped to the rail:
