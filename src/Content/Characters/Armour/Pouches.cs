@@ -21,17 +21,22 @@ internal static class Pouches
     private const float Deep = 0.018f;
 
     // How round each top corner is: square-topped, the row read as boxes stacked on a shelf. The
-    // feet are rounded less, as a pouch's seam is.
-    private const float Round = 0.013f;
-    private const float Foot = 0.008f;
+    // feet are rounded less, as a pouch's seam is, but still broadly: a little off square, the
+    // row still read as drawers.
+    private const float Round = 0.016f;
+    private const float Foot = 0.012f;
+
+    // How far each face is drawn in from its foot on the plate, so its sides slope off it as a
+    // stuffed pouch's do: straight up off the plate, the row stood on it as boxes.
+    private const float Swell = 0.006f;
 
     // The flap over each box's top third: wider and a little proud, so its lower edge casts a line.
     private const float FlapHigh = 0.013f;
-    private const float FlapOver = 0.003f;
+    private const float FlapOver = 0.004f;
 
     // The flap's lower corners, under its rounded top: a little off square, so its edge reads as
     // a line across the box.
-    private const float FlapFoot = 0.004f;
+    private const float FlapFoot = 0.005f;
 
     // The shade the box throws on the plate round it, furthest below it, where the sky's light
     // does not reach: with none, the pouches stood on the plate as if pasted there.
@@ -48,8 +53,8 @@ internal static class Pouches
         // out of the dark plate as three pale lumps.
         var cloth = Vector3.Lerp(plate.ToVector(), colour.ToVector(), 0.5f);
         var face = Rgba.FromLinear(cloth, 0f);
-        var flap = Rgba.FromLinear(cloth * 0.85f, 0f);
-        var edge = Rgba.FromLinear(cloth * 0.45f, 0f);
+        var flap = Rgba.FromLinear(cloth * 0.78f, 0f);
+        var edge = Rgba.FromLinear(cloth * 0.6f, 0f);
         var shade = Rgba.FromLinear(plate.ToVector() * 0.5f, 0f);
         var trimmings = new Trimmings();
         foreach (var x in Across)
@@ -78,6 +83,7 @@ internal static class Pouches
                         Round + ShadeOver,
                         Foot + ShadeOver
                     ),
+                    0f,
                     0.0012f,
                     scale,
                     shade,
@@ -89,6 +95,7 @@ internal static class Pouches
                     square,
                     middle,
                     Outline(HalfWide, HalfHigh, Round, Foot),
+                    Swell,
                     Deep,
                     scale,
                     face,
@@ -100,6 +107,7 @@ internal static class Pouches
                     square,
                     lid,
                     Outline(HalfWide + FlapOver, FlapHigh, Round + FlapOver, FlapFoot),
+                    Swell,
                     Deep + FlapOver,
                     scale,
                     flap,
@@ -138,8 +146,9 @@ internal static class Pouches
             .Select(angle => centre + round * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
 
     /// <summary>
-    /// One box of `outline` round `middle`, `deep` off the plate's `plane`, its back sunk a little
-    /// into it so no light shows under its edge; false where a corner misses the plate.
+    /// One box of `outline` round `middle`, `deep` off the plate's `plane`, its face drawn in by
+    /// `swell` from its foot and its back sunk a little into the plate so no light shows under its
+    /// edge; false where a corner misses the plate.
     /// </summary>
     private static bool Box(
         Trimmings trimmings,
@@ -147,6 +156,7 @@ internal static class Pouches
         (Vector3 At, Vector3 Normal) plane,
         Vector3 middle,
         Vector2[] outline,
+        float swell,
         float deep,
         float scale,
         Rgba face,
@@ -162,7 +172,13 @@ internal static class Pouches
             if (Finish.Hit(mesh, at, -Vector3.UnitZ) is not { } hit)
                 return false;
             var onPlate = hit.At + normal * Vector3.Dot(plane.At - hit.At, normal);
-            front[c] = onPlate + normal * deep * scale;
+            // Drawn in towards the middle on the plate's own plane, so the face stays flat.
+            var inward = outline[c].Length() is > 0f and var from
+                ? MathF.Max(0f, 1f - swell / from)
+                : 1f;
+            var drawn = middle + new Vector3(outline[c] * inward, 0f) * scale;
+            var level = Vector3.Dot(plane.At - drawn, normal) / normal.Z;
+            front[c] = drawn + Vector3.UnitZ * level + normal * deep * scale;
             back[c] = onPlate - normal * 0.004f * scale;
         }
         trimmings.Slab(mesh, default, front, back, face, edge, Bind.To(0));

@@ -157,6 +157,10 @@ public static class Wardrobe
                 Dyed = true,
                 Collar = true,
                 Uniform = true,
+                // Whole: its tear lay under the vest, where it never showed, and torn, the yoke
+                // over the plates, all of the shirt they leave bare, came out round his neck in
+                // jagged blue shards over a red gap.
+                Torn = false,
             },
             // A darker, greyer navy than the shirt: nearer its blue, the shirt ran on down into the
             // legs and the officer read as one blue sack. Still a greyed blue: near black, the
