@@ -17,8 +17,11 @@ internal static class CollarWings
     // How far the wing's face stands off what lies under it, at the neck and at its points: lifted
     // at the points, so the ink outline and the shade under them draw the collar's edge.
     private const float AtNeck = 0.006f;
-    private const float AtPoint = 0.013f;
+    private const float AtPoint = 0.016f;
     private const float Backing = 0.002f;
+
+    // How far out past the point and the outer corner the wing's foot lies on the cloth.
+    private const float Shade = 0.018f;
 
     // The texture coordinates that have the figure dye a corner as its cloth.
     public static readonly Vector2 ClothTint = new(0f, 1f);
@@ -43,16 +46,17 @@ internal static class CollarWings
         var neckY = rig.HeadOf(Neck).Y;
         for (var side = -1f; side <= 1f; side += 2f)
         {
-            // Round the neck's side, beside the knot, out over the collarbone and down to the
-            // point; x across for the body's girth, y down from the neck's foot.
+            // Up the neck's side where the band stands round behind it, beside the knot, down to
+            // the point lying open on the chest and out over the collarbone; x across for the
+            // body's girth, y down from the neck's foot. Laid close by the knot and down its
+            // sides, they read at the fight's distance as two pale slivers by the tie.
             if (
-                ShirtFront.At(mesh, side * 0.066f * girth * height, neckY + 0.02f * height)
+                ShirtFront.At(mesh, side * 0.06f * girth * height, neckY + 0.04f * height)
                     is not { } back
-                || ShirtFront.At(mesh, side * 0.028f * height, neckY - 0.004f * height)
-                    is not { } inner
-                || ShirtFront.At(mesh, side * 0.038f * girth * height, neckY - 0.085f * height)
+                || ShirtFront.At(mesh, side * 0.024f * height, neckY) is not { } inner
+                || ShirtFront.At(mesh, side * 0.054f * girth * height, neckY - 0.095f * height)
                     is not { } point
-                || ShirtFront.At(mesh, side * 0.088f * girth * height, neckY - 0.022f * height)
+                || ShirtFront.At(mesh, side * 0.108f * girth * height, neckY - 0.03f * height)
                     is not { } outer
             )
                 return;
@@ -68,10 +72,22 @@ internal static class CollarWings
             var cloth = shirt.Cloth.ToVector();
             var lit = Lightness(mesh, [point.Corner, outer.Corner]);
             var bare = Lightness(shirt.Cloth);
-            var face = Rgba.FromLinear(cloth * 0.95f * Math.Clamp(lit / bare, 0.8f, 1f), 0f);
+            var face = Rgba.FromLinear(cloth * 0.95f * Math.Clamp(lit / bare, 0.9f, 1f), 0f);
             var tint = shirt.Tint;
             var edge = Rgba.FromLinear(cloth * 0.3f, 0f);
             Vector3 Off(Vector3 at, float proud) => at + Vector3.UnitZ * proud * height;
+            // The wing's foot under its point and outer corner lies out past them on the cloth,
+            // so its dark sides splay towards the eye as the shade a collar casts down the chest:
+            // stood straight up off the shirt they were seen edge on and the wing had no edge.
+            var middle = (back.At + inner.At + point.At + outer.At) / 4f;
+            Vector3 Under(Vector3 at)
+            {
+                var outward = Vector2.Normalize(new Vector2(at.X - middle.X, at.Y - middle.Y));
+                var foot = new Vector2(at.X, at.Y) + outward * Shade * height;
+                return ShirtFront.At(mesh, foot.X, foot.Y) is { } under
+                    ? Off(under.At, Backing)
+                    : Off(at, Backing);
+            }
             trimmings.Slab(
                 mesh,
                 tint,
@@ -81,12 +97,7 @@ internal static class CollarWings
                     Off(point.At, AtPoint),
                     Off(inner.At, AtNeck),
                 ],
-                [
-                    Off(back.At, Backing),
-                    Off(outer.At, Backing),
-                    Off(point.At, Backing),
-                    Off(inner.At, Backing),
-                ],
+                [Off(back.At, Backing), Under(outer.At), Under(point.At), Off(inner.At, Backing)],
                 face,
                 edge
             );

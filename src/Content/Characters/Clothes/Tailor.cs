@@ -1291,9 +1291,14 @@ internal static class Tailor
         if (garment.Kind == GarmentKind.Shirt && kind.Walker)
             shape = shape.Print(Seams(rig), Seamed(cloth));
         // Laid on rather than blended in, so a crease of shade runs under its edge, and clean, as a
-        // collar is kept: one with the shirt, in its grime, it melted into the shirt's front.
+        // collar is kept: one with the shirt, in its grime, it melted into the shirt's front. A
+        // bare shirt's points are its wings, laid on the finished body: sculpted under them too,
+        // they stood up through the wings' middles as a ridge.
         if (garment.Collar)
-            shape = shape.Union(Collar(rig, t).Paint(Clean(cloth, "-collar")));
+            shape = shape.Union(
+                Collar(rig, t, pointed: CollarWings.Shirt(kind) != garment)
+                    .Paint(Clean(cloth, "-collar"))
+            );
         if (
             garment.Torn
             && garment.Kind is GarmentKind.Shirt or GarmentKind.Trousers or GarmentKind.Dress
@@ -1950,10 +1955,22 @@ internal static class Tailor
     /// makes a pale top read as a shirt rather than as bare skin; the roll alone sank into the
     /// neck's shade at arm's length.
     /// </summary>
-    private static Shape Collar(BodyRig rig, float thickness)
+    private static Shape Collar(BodyRig rig, float thickness, bool pointed)
     {
         var b = rig.Build;
         var neck = rig.HeadOf(Neck);
+        var roll = Shape
+            .Torus(
+                neck + new Vector3(0, 0.022f, 0.005f),
+                0.07f * b.Girth,
+                0.014f + thickness * 0.3f,
+                new Vector3(0, 1f, 0.35f)
+            )
+            .Subtract(Shape.Sphere(neck + new Vector3(0, -0.01f, 0.09f * b.Girth), 0.03f));
+        // Under a bare shirt's wings, only the band standing round behind the neck: its roll in
+        // front stood up through the wings laid over it.
+        if (!pointed)
+            return roll.Intersect(Shape.HalfSpace(neck + new Vector3(0, 0, 0.02f), Vector3.UnitZ));
         var points = Shape
             .Tapered(
                 neck + new Vector3(0.055f * b.Girth, 0.012f, 0.04f * b.Girth),
@@ -1962,15 +1979,7 @@ internal static class Tailor
                 0.007f
             )
             .Mirror();
-        return Shape
-            .Torus(
-                neck + new Vector3(0, 0.022f, 0.005f),
-                0.07f * b.Girth,
-                0.014f + thickness * 0.3f,
-                new Vector3(0, 1f, 0.35f)
-            )
-            .Subtract(Shape.Sphere(neck + new Vector3(0, -0.01f, 0.09f * b.Girth), 0.03f))
-            .SmoothUnion(points, 0.008f);
+        return roll.SmoothUnion(points, 0.008f);
     }
 
     /// <summary>
