@@ -985,6 +985,48 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     /// <summary>
+    /// Felt from in front across each of the office walker's collar points, its pale face is met
+    /// first everywhere inside it: laid broad over the sculpted collar's points and roll, the
+    /// shirt stood up through the wings' middles and they read as broken strokes.
+    /// </summary>
+    [Fact]
+    public void The_office_walkers_collar_points_are_not_pierced_by_the_shirt_under_them()
+    {
+        var mesh = bodies.BoyMesh;
+        var neck = bodies.Boy.Rig.HeadOf(Neck);
+        // Laid on in the shirt's neutral, matt; met, its colour is rounded as it is drawn.
+        static bool Face(Rgba c) =>
+            c.A == 0 && Math.Abs(c.R - c.G) <= 2 && Math.Abs(c.G - c.B) <= 2 && c.R > 100;
+        var faces = Enumerable
+            .Range(0, mesh.VertexCount)
+            .Where(v => Face(mesh.Colours[v]))
+            .Select(v => mesh.Positions[v])
+            .Where(p =>
+                p.Y < neck.Y + 0.05f
+                && p.Y > neck.Y - 0.12f
+                && p.Z > 0f
+                && MathF.Abs(p.X) is > 0.03f and < 0.2f
+            )
+            .ToArray();
+
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var corners = faces.Where(p => p.X * side > 0f).ToArray();
+            Assert.True(corners.Length >= 4, $"{corners.Length} collar corners on the {side} side");
+            var middle = corners.Aggregate(Vector3.Zero, (sum, p) => sum + p) / corners.Length;
+            foreach (var corner in corners.Append(middle))
+            {
+                var at = Vector3.Lerp(middle, corner, 0.4f);
+                var hit = MeshRays.FirstHit(mesh, at with { Z = 1f }, -Vector3.UnitZ);
+                Assert.True(
+                    hit is { } h && Face(h.Colour),
+                    $"{hit?.Colour} met at ({at.X:F3}, {at.Y:F3}) on the {side} side"
+                );
+            }
+        }
+    }
+
+    /// <summary>
     /// Looked at straight on, down through the wound beside the office walker's tie, three pale
     /// ribs or more cross it one over another. Widened to read at the fight's distance, all but
     /// the top one ran out past his narrowing waist and were left out, and the wound read as a
