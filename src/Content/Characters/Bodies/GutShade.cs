@@ -26,6 +26,7 @@ internal static class GutShade
         var rig = new BodyRig(kind.Build with { Height = 1f });
         var (_, chest) = Trunk.Folds(rig, fat.Sag);
         var (gut, radii) = Trunk.Gut(rig, fat.Sag);
+        var (breast, breastRadii) = Trunk.BreastOf(rig, fat.Sag);
         var height = kind.Build.Height;
         return
         [
@@ -46,6 +47,26 @@ internal static class GutShade
             // slumps over the hip and the thigh's side, so the roll reads as hanging there rather
             // than as the gut's outline bulging.
             .. Undersides(rig, kind, fat.Sag, Dark).Select(stain => stain.Scaled(height)),
+            // Over the top of each breast, where the key falls full on its upper slope: lit as
+            // brightly as the swell below, each read as a flat cushion with a hard lit top.
+            .. new[] { 1f, -1f }.Select(side =>
+                new Stain(
+                    new Vector3(side, 1f, 1f) * breast + new Vector3(0f, 0.7f * breastRadii.Y, 0f),
+                    new(0.08f, 0.06f, 0.1f),
+                    Crown,
+                    0.07f,
+                    new Noise(kind.Seed + 35 + (int)side, 0.05f, 0.01f)
+                ).Scaled(height)
+            ),
+            // In the navel's crease and over the lip under it, which caught the key as a pale
+            // glint.
+            new Stain(
+                Trunk.Navel(rig, fat.Sag) - new Vector3(0f, 0.015f, 0f),
+                new(0.045f, 0.028f, 0.04f),
+                Dark,
+                0.02f,
+                new Noise(kind.Seed + 39, 0.03f, 0.004f)
+            ).Scaled(height),
             new Stain(
                 chest.Lowest + new Vector3(0f, 0.09f, 0.02f),
                 new(0.022f, 0.08f, 0.16f),
@@ -60,21 +81,35 @@ internal static class GutShade
     /// The tones its hide takes over the bruising: `pale` where the gut is stretched thinnest,
     /// over the front of its swells and fading out towards the flanks and folds, `sunk` on the
     /// undersides its masses hang over, `bruised` in ragged blotches over its sides and chest, and
-    /// `raw` round each tumour's crater. In the hide's one colour all over, the great belly read as
-    /// a dough with no weight in it, and each crater sat in it as a hole punched in rubber. One
-    /// array a kind, as the shade's is.
+    /// `raw` round each tumour's crater, and the breasts held to the `hide`'s own sallow. In the
+    /// hide's one colour all over, the great belly read as a dough with no weight in it, and each
+    /// crater sat in it as a hole punched in rubber. One array a kind, as the shade's is.
     /// </summary>
-    public static Stain[] TonesOf(BodyKind kind, Rgba pale, Rgba sunk, Rgba bruised, Rgba raw) =>
-        Toned.GetOrAdd(kind, _ => MakeTones(kind, pale, sunk, bruised, raw));
+    public static Stain[] TonesOf(
+        BodyKind kind,
+        Rgba hide,
+        Rgba pale,
+        Rgba sunk,
+        Rgba bruised,
+        Rgba raw
+    ) => Toned.GetOrAdd(kind, _ => MakeTones(kind, hide, pale, sunk, bruised, raw));
 
     private static readonly ConcurrentDictionary<BodyKind, Stain[]> Toned = new();
 
-    private static Stain[] MakeTones(BodyKind kind, Rgba pale, Rgba sunk, Rgba bruised, Rgba raw)
+    private static Stain[] MakeTones(
+        BodyKind kind,
+        Rgba hide,
+        Rgba pale,
+        Rgba sunk,
+        Rgba bruised,
+        Rgba raw
+    )
     {
         if (kind.Mutation is not { Sag: > 0f } fat)
             return [];
         var rig = new BodyRig(kind.Build with { Height = 1f });
         var (gut, radii) = Trunk.Gut(rig, fat.Sag);
+        var (breast, breastRadii) = Trunk.BreastOf(rig, fat.Sag);
         var (apron, _) = Trunk.Folds(rig, fat.Sag);
         var height = kind.Build.Height;
         return
@@ -82,13 +117,26 @@ internal static class GutShade
             // Held to the front of each swell, the ball's low where its weight hangs: fading out
             // over a forearm's length, the pale covered the whole gut, the hide's bruising under
             // it never showed, and lit under the breasts the ball read as blown up.
-            Swell(gut + new Vector3(0f, -0.09f, 0.8f * radii.Z), pale, kind.Seed + 43)
+            // Low enough to stay off the breasts: reaching them, it lit them the palest thing on
+            // the body, two flat cushions laid on the chest.
+            Swell(gut + new Vector3(0f, -0.15f, 0.8f * radii.Z), pale, kind.Seed + 43)
                 .Scaled(height),
             // And on the apron's own swell under its fold, so it lights as a second mass hung
             // below the first: with the pale on the ball alone, the apron under it lit as a
             // grey rim and the whole gut read as one lit balloon on a collar.
             Swell(apron.Lowest + new Vector3(0f, -0.1f, 0.02f), pale, kind.Seed + 47)
                 .Scaled(height),
+            // The breasts in the hide's own sallow, whatever pale the swells' fading reaches
+            // them with: pale, they were the palest thing on the body and read as two cushions.
+            .. new[] { 1f, -1f }.Select(side =>
+                new Stain(
+                    new Vector3(side, 1f, 1f) * breast,
+                    breastRadii * 1.3f,
+                    hide,
+                    0.06f,
+                    new Noise(kind.Seed + 49 + (int)side, 0.05f, 0.01f)
+                ).Scaled(height)
+            ),
             // The hide sunk to a darker, greener sallow wherever a mass hangs over it, as the
             // shade there darkens the light: in the swells' own tone, the folds lit as dark lines
             // drawn on one even dough.
@@ -183,6 +231,10 @@ internal static class GutShade
 
     // What the light under a fold is multiplied by: warm, as the shade under flesh is.
     private static readonly Rgba Dark = Rgba.Hex("#523C46");
+
+    // Over the breasts' tops, between the two: dark enough to hold their lit upper slopes to
+    // the chest's tone, light enough that they still read as lit from above.
+    private static readonly Rgba Crown = Rgba.Hex("#5E4C50");
 
     // Gentler round its flanks, which the fill still reaches.
     private static readonly Rgba Flank = Rgba.Hex("#9A8480");

@@ -189,9 +189,9 @@ internal static class Trunk
         // over the ribs, they lay inside the roll and the gut ran up to the collar in one dome.
         // Full at the bottom and running up into the chest, so only their undersides stand off
         // it: as a ball each, they sat on the chest as two pale cushions with a lip all round.
-        var hung = new Vector3(Breast * g, neckY - 0.26f, 0.175f * g);
+        var (hung, hungRadii) = BreastOf(rig, sag);
         var breasts = Shape
-            .Ellipsoid(hung, new Vector3(0.07f, 0.055f, 0.058f) * g * sag)
+            .Ellipsoid(hung, hungRadii)
             .SmoothUnion(
                 Shape.Tapered(
                     new(0.9f * Breast * g, neckY - 0.12f, 0.09f * g),
@@ -277,6 +277,16 @@ internal static class Trunk
             .SmoothUnion(jowl, 0.012f)
             .SmoothUnion(chin, 0.008f)
             .SmoothUnion(nape, 0.008f);
+    }
+
+    /// <summary>The hanging mass of a hanging gut's right breast, at unit height.</summary>
+    public static (Vector3 Centre, Vector3 Radii) BreastOf(BodyRig rig, float sag)
+    {
+        var g = rig.Build.Girth;
+        return (
+            new(Breast * g, rig.HeadOf(Neck).Y - 0.26f, 0.175f * g),
+            new Vector3(0.07f, 0.055f, 0.058f) * g * sag
+        );
     }
 
     /// <summary>The lower of a hanging gut's love handles on the right, slumped over the hip, at unit height.</summary>
