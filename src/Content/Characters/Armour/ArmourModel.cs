@@ -13,6 +13,12 @@ public sealed class ArmourModel
     // How thick a vest's plates are.
     private const float Plate = 0.014f;
 
+    // The radius the front plate is bowed round across the chest.
+    private const float Barrel = 0.5f;
+
+    // The radius of the arm's ball at the top of each shoulder, over which the straps lie.
+    private const float ShoulderCap = 0.066f;
+
     public ArmourModel(Gear gear, BodyRig rig, ModelCache? cache = null)
     {
         Gear = gear;
@@ -125,6 +131,9 @@ public sealed class ArmourModel
         // Its top edge, which the low sun behind a walker rims: on few triangles it caught the
         // light as a lumpy ridge.
         yield return new(new Vector3(0, rig.HeadOf(Neck).Y - 0.06f, front - 0.03f), 0.1f, 3f);
+        // The band's edges round the bowed front, which on few triangles broke into a row of
+        // lit teeth at each end of the print.
+        yield return new(new Vector3(0, BandY(rig), front), 0.15f, 3f);
         yield return new(
             new Vector3(0, rig.HeadOf(Chest).Y, -0.32f * rig.Build.Girth),
             0.3f * rig.Build.Girth,
@@ -146,13 +155,13 @@ public sealed class ArmourModel
     /// <summary>
     /// The hole the head goes through, round the neck and the plates' skin swollen up it.
     /// </summary>
-    private static Shape NeckHole(BodyRig rig)
+    private static Shape NeckHole(BodyRig rig, float grow = 0f)
     {
         var neckY = rig.HeadOf(Neck).Y;
         return Shape.Capsule(
             new(0, neckY - 0.1f, -0.01f),
             new(0, neckY + 0.2f, -0.01f),
-            0.078f * rig.Build.Girth
+            0.078f * rig.Build.Girth + grow
         );
     }
 
@@ -314,18 +323,36 @@ public sealed class ArmourModel
                 // Cut round the neck rather than level and from the trunk's own skin rather than
                 // the carrier's, so they lie over the shoulders' slope: cut from the carrier, they
                 // stood up in front of the collar as two pads.
+                // Close on the shirt, as webbing pulled down by the plates' weight: a finger off
+                // it, the pose's dropped shoulders left them standing beside the neck as boards.
+                // Over the shoulders' caps as well as the trunk, since the arm's own ball rounds
+                // the top of the shoulder beside the neck: cut from the trunk alone, the straps
+                // sank under the shirt there.
                 var straps = Trunk
                     .Of(rig)
-                    .Inflate(0.018f + 0.03f * rig.Build.Muscle)
+                    .SmoothUnion(
+                        Shape.Sphere(rig.HeadOf(RightUpperArm), ShoulderCap * g).Mirror(),
+                        0.04f
+                    )
+                    .Inflate(0.014f + 0.03f * rig.Build.Muscle)
                     .Shell(Plate)
-                    .Intersect(Shape.Box(new(0.115f * g, neckY, 0), new(0.03f, 0.09f, 1f)).Mirror())
-                    .Subtract(NeckHole(rig))
-                    // No higher than the shoulders' top: the plates' skin runs on up the neck,
-                    // and the straps stood beside the jaw as two boards.
+                    // Run down inside the front and back plates' top edges, so each strap comes
+                    // up out of the plate and lies on over the shoulder; in a rounded box, as
+                    // webbing is sewn, since a sharp cut through the thin shell meshed its edges
+                    // into teeth.
                     .SmoothIntersect(
-                        Shape.HalfSpace(new(0, neckY + 0.01f, 0), -Vector3.UnitY),
-                        0.01f
-                    );
+                        Shape
+                            .Box(
+                                new(0.14f * g, neckY - 0.04f, 0),
+                                new(0.028f * g, 0.12f, 1f),
+                                0.01f
+                            )
+                            .Mirror(),
+                        0.006f
+                    )
+                    // Kept off the neck: the skin swells up into it beside the collar, and
+                    // straps held on up it stood beside the jaw as two boards.
+                    .SmoothSubtract(NeckHole(rig, 0.012f), 0.01f);
                 // The front's top edge just under the collar, scooped round the throat: cut
                 // level across the chest a hand below it, the shirt's chest stood up over the
                 // plate and the vest read as a box held in front of him.
@@ -382,10 +409,14 @@ public sealed class ArmourModel
                 new(upper, (top - bottom) / 2f, (front + hang - back) / 2f),
                 0.024f
             )
+            // Its front bowed across in a broad barrel, as a moulded plate is, so the light falls
+            // off evenly to each side of the middle: flat, the low sun lit the whole front as one
+            // pane and the vest read as a board.
             .SmoothIntersect(
-                Shape.HalfSpace(
-                    new(0, top, front),
-                    Vector3.Normalize(new(0, hang / (top - bottom), 1f))
+                Shape.Capsule(
+                    new(0, bottom - 0.5f, front + hang * (1f + 0.5f / (top - bottom)) - Barrel),
+                    new(0, top + 0.5f, front - hang * 0.5f / (top - bottom) - Barrel),
+                    Barrel
                 ),
                 0.016f
             )
