@@ -128,7 +128,7 @@ internal static class Tailor
                     FoldsShaded(kind, garment) || HangsOver(kind, garment)
                         ?
                         [
-                            .. FoldShade(rig, garment, seed)
+                            .. FoldShade(rig, garment, seed, !LongCoat(kind, garment))
                                 .Where(fold => !LongCoat(kind, garment) || ClearOfGap(rig, fold))
                                 .Concat(LongCoat(kind, garment) ? LapelShade(rig) : [])
                                 .Select(fold => fold.Scaled(height)),
@@ -778,7 +778,17 @@ internal static class Tailor
     /// the waist: the front there is a few long triangles, and shade the simplifier kept corners
     /// for drew them off the hem, where the trousers and the blood broke through.
     /// </summary>
-    private static IEnumerable<Stain> FoldShade(BodyRig rig, Garment garment, int seed)
+    /// <remarks>
+    /// A long coat goes without the wedges from its armpits: it hangs straight off the chest
+    /// rather than dragging across it, and kept clear of its open front only their tops were left,
+    /// which a raised arm turned to the player as a grey bruise in its armpit.
+    /// </remarks>
+    private static IEnumerable<Stain> FoldShade(
+        BodyRig rig,
+        Garment garment,
+        int seed,
+        bool dragged = true
+    )
     {
         var girth = rig.Build.Girth;
         var waist = TopHemY(rig, garment);
@@ -794,7 +804,7 @@ internal static class Tailor
             // of the shirt front's long triangles and painted nothing.
             var from = new Vector3(shoulder.X * 0.8f, shoulder.Y - 0.08f, 0.08f * girth);
             var to = new Vector3(0.07f * outward * girth, waist + 0.2f, 0.1f * girth);
-            for (var bead = 0; bead < FoldBeads; bead++)
+            for (var bead = 0; dragged && bead < FoldBeads; bead++)
             {
                 var along = bead / (FoldBeads - 1f);
                 var width = float.Lerp(0.055f, 0.035f, along);
