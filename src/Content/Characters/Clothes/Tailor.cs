@@ -2292,7 +2292,9 @@ internal static class Tailor
         }
     }
 
-    private const int LapelShadeBeads = 8;
+    // Close enough that the beads overlap into one line down each edge: eight laid the shade in
+    // blots, and the lapels' edges were lost between them.
+    private const int LapelShadeBeads = 14;
 
     // Deeper than a fold's, as the lapel's roll stands close over the coat and shuts the light out.
     private static readonly Rgba LapelDark = Rgba.Hex("#3E4662");
