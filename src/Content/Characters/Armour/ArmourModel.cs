@@ -323,8 +323,6 @@ public sealed class ArmourModel
                 // Cut round the neck rather than level and from the trunk's own skin rather than
                 // the carrier's, so they lie over the shoulders' slope: cut from the carrier, they
                 // stood up in front of the collar as two pads.
-                // Close on the shirt, as webbing pulled down by the plates' weight: a finger off
-                // it, the pose's dropped shoulders left them standing beside the neck as boards.
                 // Over the shoulders' caps as well as the trunk, since the arm's own ball rounds
                 // the top of the shoulder beside the neck: cut from the trunk alone, the straps
                 // sank under the shirt there.
