@@ -42,7 +42,12 @@ public static class WornEdges
                     material == GunPalette.Wood
                     || material == GunPalette.WoodGrain
                     || material == GunPalette.Metal && baked.X > baked.Z * 1.5f;
-                if (material != GunPalette.Metal && material != GunPalette.Topside && !wood)
+                if (
+                    material != GunPalette.Metal
+                    && material != GunPalette.Topside
+                    && material != GunPalette.Cover
+                    && !wood
+                )
                     return;
                 var normal = mesh.Normals[v];
                 var side = Vector3.Normalize(

@@ -44,6 +44,20 @@ public static class GunPalette
     };
 
     /// <summary>
+    /// The old rifle's dust cover and the bevels under it: a shade under the wall's slate and near
+    /// matte, so the top reads as dark steel and only the bevels' worn edges and the rim's line
+    /// along them catch the light. The held gun's top faces the sky and the key at once, and the
+    /// sheen it takes does not scale with its paint: in the lighter, glossier top steel the cover
+    /// lit as a pale slate strip, the palest thing on the gun, and the rifle read as a grey box.
+    /// </summary>
+    public static readonly Material Cover = new("gun-cover", Rgba.Hex("#262E3C"))
+    {
+        Gloss = 0.06f,
+        Variation = 0.08f,
+        VariationScale = 0.012f,
+    };
+
+    /// <summary>
     /// A handgun's slide and frame steel, blued a step under the receivers' own and bluer: held
     /// out near the eye with its top rolled up to the key, in that steel the slide's top and rear
     /// lit as one flat light grey block over the hands, and in near black the slide read as a

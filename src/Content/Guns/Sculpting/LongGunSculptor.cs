@@ -258,7 +258,7 @@ internal static class LongGunSculptor
     /// <summary>
     /// Where the receiver is painted in the top's lighter steel: a one-piece receiver's upper
     /// flank, so a tall box parts into a lit top and a dark wall; on the old rifle its dust cover
-    /// and the bevels under it, so the smooth cover reads as one lit top over the dark wall. Run
+    /// and the bevels under it, in the cover's own darker steel (see <see cref="GunPalette.Cover"/>). Run
     /// on down the wall, the lighter steel lit the whole flank nearest the eye as a grey strip;
     /// kept to the bevels alone, the cover's crown took the wall's near black and the receiver
     /// read as one dark bar with a thin lit line along it.
@@ -291,7 +291,12 @@ internal static class LongGunSculptor
         var receiver =
             d.Class == GunClass.BreakShotgun
                 ? block.Paint(GunPalette.Silver)
-                : block.Paint(GunPalette.Metal).Print(Lighter(d, mid), GunPalette.Topside);
+                : block
+                    .Paint(GunPalette.Metal)
+                    .Print(
+                        Lighter(d, mid),
+                        StampedRifle.Is(d) ? GunPalette.Cover : GunPalette.Topside
+                    );
         // A modern receiver steps its lower half in on both sides; the old rifle's stamped left
         // wall has a panel pressed into it between the trunnions instead (its right wall has the
         // selector lever, and a step there spent the triangles its rivets needed). A
