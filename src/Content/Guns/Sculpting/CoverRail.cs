@@ -5,8 +5,9 @@ using static Cordon.Content.Guns.Forms;
 namespace Cordon.Content.Guns;
 
 /// <summary>
-/// The old rifle's railed top cover: a toothed rail down its front, its smooth cover behind,
-/// carrying a reflex sight over the magazine, where the held view looks down on it. The irons stay
+/// The old rifle's railed top cover: a toothed rail the length of it, carrying a reflex sight
+/// over the magazine, where the held view looks down on it. Run from the sight forward only, the
+/// bare cover behind it was the plainest thing on the gun, and the held view meets it first. The irons stay
 /// under it. The sight's window holds a tinted pane and its dot rather than a glowing rim: a
 /// glow of its own would have drawn the held gun twice.
 /// </summary>
@@ -34,8 +35,8 @@ internal static class CoverRail
     /// </summary>
     private static float RailY(GunDesign d) => Crown(d) + 0.0035f;
 
-    /// <summary>Where the rail starts: just behind the sight.</summary>
-    public static float From(GunDesign d) => SightAt(d) - 0.027f;
+    /// <summary>Where the rail starts: at the cover's back, clear of its latch.</summary>
+    public static float From(GunDesign d) => -d.ReceiverBack + 0.014f;
 
     /// <summary>Where the rail runs: from behind the sight to the rear sight's block.</summary>
     private static (float From, float To) Span(GunDesign d) =>
@@ -47,7 +48,9 @@ internal static class CoverRail
         var (from, to) = Span(d);
         // A spine under the rail fills the gap between its flat foot and the rounded cover.
         var spine = Block(y - 0.005f, from, to, 0.0085f, 0.003f, 0.001f).Paint(GunPalette.Metal);
-        var rail = LongGunSculptor.Rail(y, from, to).Union(spine);
+        // In the cover's own steel: in the lighter top steel its teeth, seen down the gun when
+        // aimed, lit as a ladder of pale bars, the brightest thing under the sight.
+        var rail = LongGunSculptor.Rail(y, from, to, GunPalette.Cover).Union(spine);
         var optic = Optic(y + 0.003f, SightAt(d));
         return optic with { Shape = irons.Union(rail).Union(optic.Shape) };
     }
@@ -144,17 +147,13 @@ internal static class CoverRail
     /// Care round the sight, the nearest thing on top of the gun, the more across the back of its
     /// body under the window, which faces the aiming eye and otherwise came out with a row of dark
     /// teeth across its foot, and down the rail, whose teeth the simplifier otherwise levels into
-    /// one plain strip. The bare cover behind the rail, which the aimed view looks straight down,
-    /// keeps its edges short: left to a few long fan triangles, its rounded top lit as a pale
-    /// chevron under the sight.
+    /// one plain strip.
     /// </summary>
     public static IEnumerable<Detail> Care(GunDesign d)
     {
         if (!Is(d))
             yield break;
         var y = RailY(d);
-        for (var z = -d.ReceiverBack + 0.01f; z < From(d); z += 0.02f)
-            yield return new Detail(V(0, Crown(d), z), 0.014f, 2f, 0.012f);
         yield return new Detail(V(0, y + 0.02f, SightAt(d)), 0.028f, 7f);
         yield return new Detail(V(0, y + 0.008f, SightAt(d) - 0.02f), 0.013f, 6f);
         var (from, to) = Span(d);

@@ -333,9 +333,9 @@ internal static class LongGunSculptor
     /// the rail's own steel, the slots lit as the teeth did and the simplifier levelled most of
     /// them, so a rail read as a plain strip; the seam between the two keeps each tooth's edges.
     /// </summary>
-    internal static Shape Rail(float y, float from, float to)
+    internal static Shape Rail(float y, float from, float to, Material? steel = null)
     {
-        var rail = Block(y, from, to, 0.0105f, 0.003f, 0.001f).Paint(GunPalette.Topside);
+        var rail = Block(y, from, to, 0.0105f, 0.003f, 0.001f).Paint(steel ?? GunPalette.Topside);
         for (var z = from + 0.006f; z < to - 0.004f; z += 0.01f)
             rail = rail.Subtract(
                 Block(y + 0.003f, z, z + 0.004f, 0.02f, 0.0022f, 0f),
