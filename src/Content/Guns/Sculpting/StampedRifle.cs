@@ -126,6 +126,16 @@ internal static class StampedRifle
     private static float LeftRivetY(GunDesign d, float mid) => mid - d.ReceiverHeight * 0.275f;
 
     /// <summary>
+    /// The trigger group's two pins over the trigger, higher on the panel than the rivets and
+    /// well apart from them, so they read as a pair of their own and not as more of a row.
+    /// </summary>
+    private static Vector3[] TriggerPinsAt(GunDesign d, float mid) =>
+        [
+            V(-d.ReceiverWidth / 2f, mid + d.ReceiverHeight * 0.05f, 0.014f),
+            V(-d.ReceiverWidth / 2f, mid + d.ReceiverHeight * 0.05f, 0.036f),
+        ];
+
+    /// <summary>
     /// The longest edge left round a rivet's or a pin's head: with the wall's long triangles
     /// running up to it, each polished head came out a pale wedge rather than a round dot.
     /// </summary>
@@ -186,8 +196,9 @@ internal static class StampedRifle
     /// Domed heads of polished steel sunk in the wall: on the trunnion plate where one stands proud
     /// of it, on the panel's floor where that is pressed in. In the wall's own steel they shaded
     /// as the wall did and were lost, and in the rubbed steel they were dull grey specks. The
-    /// trigger group's two pins are left off: beside the rivets behind the magazine they made a
-    /// row of white specks, where the flank should read as one dark plane.
+    /// trigger group's two pins stand over the trigger a step higher than the rivets: at the
+    /// rivets' height beside the one behind the magazine they made a row of white specks, where
+    /// apart from it, with their own care, they read as a pair of round heads.
     /// </summary>
     public static Shape LeftRivets(GunDesign d, float mid)
     {
@@ -202,6 +213,8 @@ internal static class StampedRifle
                 : -halfWidth;
             rivets = rivets.Union(Shape.Sphere(V(face + 0.003f, LeftRivetY(d, mid), z), 0.0046f));
         }
+        foreach (var pin in TriggerPinsAt(d, mid))
+            rivets = rivets.Union(Shape.Sphere(pin + V(PanelDepth + 0.0028f, 0, 0), 0.004f));
         return rivets.Paint(GunPalette.Polished);
     }
 
@@ -219,6 +232,8 @@ internal static class StampedRifle
                 6f,
                 HeadEdge
             );
+        foreach (var pin in TriggerPinsAt(d, mid))
+            yield return new Detail(pin, 0.01f, 6f, HeadEdge);
         var (from, to, y, halfHeight) = PortAt(d, mid);
         foreach (var z in (float[])[from, to])
         foreach (var edge in (float[])[-halfHeight, halfHeight])
