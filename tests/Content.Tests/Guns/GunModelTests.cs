@@ -284,6 +284,36 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         return nearest;
     }
 
+    // The held gun's top faces the sky and the key at once and takes a sheen whatever its paint:
+    // painted a step over its walls, the old rifle's cover lit as a pale strip, the palest thing
+    // on the gun, and the rifle read as a grey box.
+    [Fact]
+    public void The_old_rifle_s_top_is_baked_no_lighter_than_its_left_wall()
+    {
+        var (body, d) = (guns.Rifle.Body, guns.Rifle.Shapes.Design);
+        var mid = d.BoreHeight - d.ReceiverHeight * 0.15f;
+        var top = mid + d.ReceiverHeight / 2f;
+        // Behind the sight and ahead of the cover's latch, over the grip the held view meets.
+        bool Behind(Vector3 p) => p.Z > -d.ReceiverBack + 0.02f && p.Z < d.MagazineAt - 0.04f;
+        float Median(Func<int, bool> where)
+        {
+            var values = Enumerable
+                .Range(0, body.VertexCount)
+                .Where(v => Behind(body.Positions[v]) && where(v))
+                .Select(v => body.Colours[v].ToVector().Length())
+                .Order()
+                .ToArray();
+            Assert.True(values.Length > 8, $"{values.Length} vertices");
+            return values[values.Length / 2];
+        }
+        var cover = Median(v => body.Normals[v].Y > 0.95f && body.Positions[v].Y > top - 0.001f);
+        var wall = Median(v =>
+            body.Normals[v].X < -0.95f
+            && MathF.Abs(body.Positions[v].Y - mid) < d.ReceiverHeight * 0.3f
+        );
+        Assert.True(cover < wall * 1.1f, $"the top at {cover}, the wall at {wall}");
+    }
+
     [Fact]
     public async Task A_gun_with_its_hands_keeps_to_the_held_budget()
     {
