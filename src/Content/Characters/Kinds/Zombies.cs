@@ -600,15 +600,25 @@ public static class Zombies
                 // across and nearly flush, they read there as dim specks; six a hand proud, as a
                 // string of orange balls stuck on its shoulder. None on the chest or belly: small
                 // there, they met the player as dull craters over its abdominals.
+                // Heaped thick, nine of them and the biggest a fist across: at five, the largest
+                // a palm, the shoulder read at the fight's range as a couple of orange dots.
                 Growths =
                 [
-                    (new(-0.27f, 1.46f, 0.02f), 0.046f),
-                    (new(-0.19f, 1.41f, 0.1f), 0.038f),
-                    (new(-0.3f, 1.38f, 0.05f), 0.032f),
-                    (new(-0.34f, 1.46f, -0.02f), 0.03f),
+                    (new(-0.27f, 1.46f, 0.02f), 0.056f),
+                    (new(-0.19f, 1.41f, 0.1f), 0.046f),
+                    (new(-0.3f, 1.38f, 0.05f), 0.04f),
+                    (new(-0.34f, 1.46f, -0.02f), 0.038f),
                     // Clear of the pectoral: on it the swollen muscle swallowed the growth and it
                     // burned black.
-                    (new(-0.25f, 1.33f, 0.09f), 0.026f),
+                    (new(-0.25f, 1.33f, 0.09f), 0.032f),
+                    // Over the hump behind the shoulder, in the outline beside the skull.
+                    (new(-0.2f, 1.52f, -0.06f), 0.04f),
+                    // Down the outside of the grown arm.
+                    (new(-0.38f, 1.36f, 0.0f), 0.034f),
+                    (new(-0.36f, 1.28f, 0.03f), 0.028f),
+                    // A few strays over the other shoulder, so the hide is sick all over and
+                    // not only where it grew.
+                    (new(0.25f, 1.46f, 0.04f), 0.03f),
                 ],
                 // Swelling out of the hide: at half this they sat flush and went out under the
                 // key; at twice it they stood as balls.
@@ -636,7 +646,9 @@ public static class Zombies
                 Spikes =
                 [
                     .. Spike.Row(
-                        new(new(0f, 1.56f, -0.2f), new(0f, 0.6f, -1f), 0.31f, 0.042f),
+                        // Laid back along the spine, short of the skull's crown: raked up
+                        // from the hump's top, the first stood a hand over the head.
+                        new(new(0f, 1.56f, -0.2f), new(0f, 0.25f, -1f), 0.24f, 0.042f),
                         new(0f, 1.22f, -0.2f),
                         5,
                         0.45f
@@ -665,8 +677,9 @@ public static class Zombies
             // couple of triangles over what it had. Its arms' masses took another thousand, or
             // what they cost came out of its shins again, and its front six hundred more, or its
             // chest still lit in panes a hand wide. Its arms' edges held short took six hundred
-            // more, or what they cost came out of its legs.
-            TargetTriangles = 8600,
+            // more, or what they cost came out of its legs. Its four more growths took a
+            // thousand, paid for here, or the body went back to panes under them.
+            TargetTriangles = 9600,
         };
 
     /// <summary>Hunched and long-armed, ribs laid open, boils down the back.</summary>
