@@ -233,9 +233,10 @@ internal static class Brawn
             FrontEdge * rig.Build.Height
         );
 
-    // The longest edge left across the front, at unit height: about a block of the abdominal
-    // wall's height, so each block and the groove round it keep corners of their own.
-    internal const float FrontEdge = 0.045f;
+    // The longest edge left across the front, at unit height: under half a block of the
+    // abdominal wall's height, so each block and the groove round it keep corners of their own.
+    // At a whole block's height the grooves fell between corners and went out at ten metres.
+    internal const float FrontEdge = 0.032f;
 
     // The longest edge left along a brute's arm, at unit height: about the width of one of its
     // masses, so each swell and the crease round it keep corners of their own.

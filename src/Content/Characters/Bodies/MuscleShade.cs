@@ -174,9 +174,13 @@ internal static class MuscleShade
             if (abs > 0f && p.Y < top && p.Y > bottom && x < half * 1.25f)
             {
                 var fade = Math.Clamp((top - p.Y) / 0.03f, 0f, 1f);
-                var down = Band(x, 0.018f);
+                // A brute's grooves cut wider, about a corner's spacing across the front, so
+                // each falls on a row of corners and not between them: at a walker's width the
+                // rows came out faint and broken at the fight's range.
+                var wide = 1f + GrooveWiden * armCrowns;
+                var down = Band(x, 0.018f * wide);
                 var row = (top - p.Y) / ((top - bottom) / 3f);
-                var across = Band((row - MathF.Round(row)) * (top - bottom) / 3f, 0.014f);
+                var across = Band((row - MathF.Round(row)) * (top - bottom) / 3f, 0.014f * wide);
                 var side = Band(x - half, 0.02f);
                 var groove = MathF.Max(down, MathF.Max(across * (x < half ? 1f : 0f), side));
                 dark = MathF.Max(dark, groove * abs * fade);
@@ -184,14 +188,20 @@ internal static class MuscleShade
                 // little light they sank with the belly into one dark pane under the chest. A
                 // brute's each lit at its top and dimming to the groove under it, as a swell
                 // lit from above does: lit evenly, the rows ran together into one pale patch.
+                // A brute's lit half again as bright and its grooves cut darker, or at the
+                // fight's range the rows came out as one faint pale band under the chest.
                 var block = row - MathF.Floor(row);
                 light = MathF.Max(
                     light,
-                    (1f - groove) * abs * fade * (1f + BlockFalloff * armCrowns * (0.5f - block))
+                    (1f - groove)
+                        * abs
+                        * fade
+                        * (1f + BlockFalloff * armCrowns * (0.5f - block))
+                        * (1f + BlockLift * armCrowns)
                 );
             }
             var shade =
-                (1f - (0.7f + 0.15f * armCrowns) * dark) * (1f + 0.6f * light * (1f - dark));
+                (1f - (0.7f + 0.25f * armCrowns) * dark) * (1f + 0.6f * light * (1f - dark));
             var painted = c.ToVector() * shade;
             // A brute's belly under its pectorals, fading out up them: its hide there is
             // darkened over and over, by its crease bruise, the grooves of its wall and the
@@ -229,6 +239,11 @@ internal static class MuscleShade
     // an abdominal block's from its top to its foot, about their own: dimmed at the foot alone,
     // the chest and belly went darker than the arms and flanks and drew as navy patches again.
     private const float PecFalloff = 0.4f;
+
+    // How much wider a brute's abdominal grooves are cut than a walker's, and how much more
+    // its blocks are lit.
+    private const float GrooveWiden = 0.9f;
+    private const float BlockLift = 0.5f;
     private const float BlockFalloff = 0.8f;
 
     // How far over the pectoral's own height a brute's swell is lit up towards its throat.
