@@ -251,11 +251,11 @@ internal static class Finish
         }
     }
 
-    private const int RibsPerWound = 4;
+    private const int RibsPerWound = 5;
     private const int RibSides = 5;
 
-    // How far apart the ribs lie up the wound, at unit height.
-    private const float RibSpacing = 0.026f;
+    // How much of the wound's half-height the ribs are spread over, top to bottom.
+    private const float RibSpan = 1.45f;
 
     // The half-width of the wound the ribs' figures are set for, at unit height.
     private const float PlainWoundWidth = 0.05f;
@@ -264,9 +264,6 @@ internal static class Finish
     // cloth, the dusk left them in its shadow as a few grey threads.
     private const float RibStand = 0.009f;
 
-    // How far past the wound's middle the ribs run out towards the flank, at unit height.
-    private const float RibReach = 0.042f;
-
     // How far each rib bows up between its ends, and drops from the breastbone to its far end:
     // straight, they read as bars across a grate. A wider wound's bow and drop grow faster than
     // its width, as level and barely bent they lay side by side as the fingers of a hand.
@@ -274,29 +271,24 @@ internal static class Finish
     private const float RibDrop = 0.01f;
 
     // The one rib snapped off short, the second from the top.
-    private const int BrokenRib = 2;
+    private const int BrokenRib = 1;
 
-    // Four rings to a broken point, over a cap.
+    // Four rings to a point, over a cap.
     private const int RibTriangles = 2 * 2 * RibSides + RibSides + (RibSides - 2);
 
-    private static readonly Rgba[] RibColours =
+    private static readonly Rgba RibBlood = Rgba.Hex("#6A1A18") with { A = 200 };
+    private static readonly Rgba RibBone = Rgba.Hex("#E2D6B8") with { A = 150 };
+    private static readonly Rgba RibBoneShaded = Rgba.Hex("#D8CCAA") with { A = 150 };
+    private static readonly Rgba RibBloodDark = Rgba.Hex("#5A1A18") with { A = 200 };
+
+    // Bloody where each rib sinks into the wound's walls; the broken one's end is bare bone.
+    private static readonly Rgba[] RibColours = [RibBlood, RibBone, RibBoneShaded, RibBloodDark];
+    private static readonly Rgba[] BrokenRibColours =
     [
-        Rgba.Hex("#6A1A18") with
-        {
-            A = 200,
-        },
-        Rgba.Hex("#E2D6B8") with
-        {
-            A = 150,
-        },
-        Rgba.Hex("#D8CCAA") with
-        {
-            A = 150,
-        },
-        Rgba.Hex("#5A1A18") with
-        {
-            A = 200,
-        },
+        RibBlood,
+        RibBone,
+        RibBoneShaded,
+        RibBoneShaded,
     ];
 
     /// <summary>Each torn top's seed, counted as the sculptor counts its layers.</summary>
@@ -319,48 +311,71 @@ internal static class Finish
         foreach (var (garment, seed) in TornShirts(kind))
         {
             var tear = Tailor.ChestWoundCentre(unit, kind, garment, seed);
-            // Spaced and run in towards the breastbone faster than the wound's width grows, so a
-            // wide one is barred across from top to bottom and from the tie, and thickened by
-            // less: at its width a wide wound's four ribs bunched in its top half as the fingers
-            // of a hand laid on the chest, and at its full width as flat pale slabs.
-            var scale = Tailor.ChestWoundSize(kind, garment).X / PlainWoundWidth;
-            var spread = scale * MathF.Sqrt(scale);
-            var inside = RibReach * spread;
+            var size = Tailor.ChestWoundSize(kind, garment);
+            var scale = size.X / PlainWoundWidth;
+            var side = tear.X < 0 ? -1f : 1f;
             var dice = new SeededDice(seed * 17 + 3);
+            // Spread down the whole wound with uneven gaps, each run across the wound's width
+            // at its height to its own length: set out evenly from one line by the breastbone,
+            // they read as the fingers of a hand laid on the chest.
+            var gap = size.Y * RibSpan / (RibsPerWound - 1);
+            var y = tear.Y + size.Y * RibSpan * 0.5f - 0.012f * scale;
             var spine = new Vector3[4];
             for (var r = 0; r < RibsPerWound; r++)
             {
-                var y =
-                    tear.Y + (r - (RibsPerWound - 1) * 0.5f) * RibSpacing * spread - 0.012f * scale;
-                // Out towards the flank as far again across a wider wound, into its wall.
-                var reach = (r == BrokenRib ? dice.Range(0.012f, 0.022f) : RibReach) * scale;
+                if (r > 0)
+                    y -= gap * dice.Range(0.7f, 1.3f);
+                var rise = (y - tear.Y) / size.Y;
+                var chord = size.X * MathF.Sqrt(MathF.Max(0.2f, 1f - rise * rise));
+                // Kept off the cloth the tear leaves whole down a shirt's front, which a ray
+                // would find in place of the floor and stand the rib's end up through.
+                var inner = MathF.Max(
+                    MathF.Min(chord * dice.Range(0.8f, 0.95f), MathF.Abs(tear.X) - 0.03f),
+                    0.4f * chord
+                );
+                var broken = r == BrokenRib;
+                var outer = chord * (broken ? dice.Range(0f, 0.3f) : dice.Range(0.75f, 0.92f));
+                var drop = RibDrop * scale * scale * dice.Range(0.6f, 1.4f);
+                var bow = RibBow * scale * scale * dice.Range(0.7f, 1.3f);
                 // Sloping down to the side and bowed up between, as ribs run; a ray from in
                 // front finds the wound's floor under each point, and the rib stands off it.
                 var lost = false;
-                for (var i = 0; i < 4; i++)
+                for (var i = 0; i < spine.Length; i++)
                 {
-                    var t = i / 3f;
-                    var x = tear.X + (-inside + (inside + reach) * t) * (tear.X < 0 ? -1f : 1f);
-                    var bow = RibBow * scale * scale * MathF.Sin(MathF.PI * t);
-                    var at = new Vector3(x, y - RibDrop * scale * scale * t + bow, 0.5f) * height;
+                    var t = i / (spine.Length - 1f);
+                    var x = tear.X + (-inner + (inner + outer) * t) * side;
+                    var at =
+                        new Vector3(x, y - drop * t + bow * MathF.Sin(MathF.PI * t), 0.5f) * height;
                     if (Hit(mesh, at, -Vector3.UnitZ) is not { } floor)
                     {
                         lost = true;
                         break;
                     }
-                    // Its ends sunk into the floor, so it rises out of the flesh and back in:
-                    // with its point standing clear, each rib read as a claw laid on the chest.
-                    var stand = i is 0 or 3 ? -RibStand * 1.5f : RibStand * 1.4f;
+                    // Its ends sunk deep into the walls, so it rises out of the flesh and back
+                    // in, where the broken one's snapped end stands clear: with their points
+                    // standing, the ribs read as claws laid on the chest.
+                    var stand =
+                        i == 0 ? -RibStand * 1.5f
+                        : i == spine.Length - 1 ? (broken ? RibStand : -RibStand * 1.5f)
+                        : RibStand * 1.4f;
                     spine[i] = floor.At + new Vector3(0, 0, stand * scale) * height;
+                    // Found on cloth past the opening and then on the floor, it would fold its
+                    // tube through itself: such a rib is left out.
+                    var step = (inner + outer) / (spine.Length - 1f) * height;
+                    if (i > 0 && MathF.Abs(spine[i].Z - spine[i - 1].Z) > step)
+                    {
+                        lost = true;
+                        break;
+                    }
                 }
                 if (lost)
                     continue;
-                var radius = 0.0085f * MathF.Sqrt(scale) * height;
+                var radius = 0.0085f * MathF.Sqrt(scale) * dice.Range(0.85f, 1.15f) * height;
                 trimmings.Horn(
                     spine,
                     [radius, radius, radius * 0.9f, 0f],
                     RibSides,
-                    RibColours,
+                    broken ? BrokenRibColours : RibColours,
                     Bind.Nearest(mesh, spine[1])
                 );
             }

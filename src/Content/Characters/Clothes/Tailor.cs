@@ -2493,8 +2493,11 @@ internal static class Tailor
                         // the trousers' top, which lower showed through it, and in to the tie's
                         // edge, and cut deep enough to follow it round towards the flank: a
                         // hand across, it read at the fight's range as a red smear by the tie.
+                        // Torn a couple of fingers past the wound all round, so its ring of
+                        // rotten skin shows whole: cut to the wound's own height, the ring
+                        // showed only in patches at its sides.
                         ? new Vector3(
-                            dice.Range(0.055f, 0.062f) + (Necktie.Worn(kind) ? 0.045f : 0f),
+                            dice.Range(0.055f, 0.062f) + (Necktie.Worn(kind) ? 0.065f : 0f),
                             dice.Range(0.09f, 0.1f) + (Necktie.Worn(kind) ? 0.06f : 0f),
                             Necktie.Worn(kind) ? 0.14f : 0.08f
                         )
@@ -2695,7 +2698,7 @@ internal static class Tailor
     /// </summary>
     public static Vector3 ChestWoundSize(BodyKind kind, Garment garment) =>
         !TornTall(kind, garment) ? new(0.05f, 0.06f, 0.03f)
-        : Necktie.Worn(kind) ? new(0.075f, 0.15f, 0.09f)
+        : Necktie.Worn(kind) ? new(0.085f, 0.135f, 0.09f)
         : new(0.05f, 0.085f, 0.03f);
 
     /// <summary>
