@@ -1978,9 +1978,26 @@ internal static class Tailor
             )
             .Subtract(Shape.Sphere(neck + new Vector3(0, -0.01f, 0.09f * b.Girth), 0.03f));
         // Under a bare shirt's wings, only the band standing round behind the neck: its roll in
-        // front stood up through the wings laid over it.
+        // front stood up through the wings laid over it. Stood up off the roll to where the
+        // wings start up the neck's sides, so from in front it shows above the shoulders either
+        // side of the neck and joins the points: the roll alone lay down in the neck's shade
+        // and the wings ended on bare skin.
         if (!pointed)
-            return roll.Intersect(Shape.HalfSpace(neck + new Vector3(0, 0, 0.02f), Vector3.UnitZ));
+            return roll.SmoothUnion(
+                    Shape
+                        .Torus(
+                            neck + new Vector3(0, 0.052f, -0.006f),
+                            0.076f * b.Girth,
+                            0.012f + thickness * 0.2f,
+                            new Vector3(0, 1f, 0.35f)
+                        )
+                        // Kept behind the wings' top corners, which it stood up through.
+                        .Intersect(
+                            Shape.HalfSpace(neck + new Vector3(0, 0, 0.015f), Vector3.UnitZ)
+                        ),
+                    0.012f
+                )
+                .Intersect(Shape.HalfSpace(neck + new Vector3(0, 0, 0.02f), Vector3.UnitZ));
         var points = Shape
             .Tapered(
                 neck + new Vector3(0.055f * b.Girth, 0.012f, 0.04f * b.Girth),
