@@ -402,46 +402,32 @@ public sealed class HandPlacementTests
             new ArmsModel(ArmsStyle.LongGun).Left,
             0.001f
         );
-        var (width, height) = (seen.GetLength(0), seen.GetLength(1));
-        var visited = new bool[width, height];
-        var plates = 0;
-        var sizes = new List<int>();
-        for (var i = 0; i < width; i++)
-        for (var j = 0; j < height; j++)
-        {
-            if (visited[i, j] || !IsPad(seen[i, j]))
-                continue;
-            // Flood the plate this ray meets, a ray to the square millimetre. A plate is a pad
-            // most of a segment long and over half a finger wide; a tan fleck of a third of that
-            // inside a plate's outline read as a speck on the navy, and the hand as spotted.
-            var size = 0;
-            var open = new Stack<(int, int)>([(i, j)]);
-            visited[i, j] = true;
-            while (open.TryPop(out var at))
-            {
-                size++;
-                var (x, y) = at;
-                foreach (var (nx, ny) in new[] { (x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1) })
-                    if (
-                        nx >= 0
-                        && ny >= 0
-                        && nx < width
-                        && ny < height
-                        && !visited[nx, ny]
-                        && IsPad(seen[nx, ny])
-                    )
-                    {
-                        visited[nx, ny] = true;
-                        open.Push((nx, ny));
-                    }
-            }
-            if (size >= 50)
-                plates++;
-            sizes.Add(size);
-        }
+        var (plates, sizes) = PlatesApart(seen, 50);
         Assert.True(
             plates >= 12,
             $"only {plates} plates apart on the hand, of {string.Join(", ", sizes)} square mm"
+        );
+    }
+
+    [Theory]
+    [InlineData(EWeaponId.AKM)]
+    [InlineData(EWeaponId.MP5)]
+    public void Behind_a_long_gun_the_eye_meets_the_firing_hands_knuckle_guards_apart(EWeaponId id)
+    {
+        // Past the grip's back the eye meets the firing hand's near flank from the wrist: with
+        // the knuckle row's guards there besides the thumb's and the trigger finger's plates, the
+        // fist reads as a gloved hand; bare, that flank lit as one dark navy lump.
+        var seen = SeenGlove(
+            GunCatalogue.Get(id),
+            new ArmsModel(ArmsStyle.LongGun).Right,
+            0.001f,
+            right: true,
+            half: 0.09f
+        );
+        var (plates, sizes) = PlatesApart(seen, 15);
+        Assert.True(
+            plates >= 6,
+            $"only {plates} plates apart on the firing hand, of {string.Join(", ", sizes)} square mm"
         );
     }
 
@@ -508,27 +494,79 @@ public sealed class HandPlacementTests
     }
 
     /// <summary>
-    /// What the eye at the hip meets of a support hand's glove through a square round the hand,
-    /// `step` apart, row by row: each ray's first material on the glove, or none where it misses
-    /// the hand or meets the sleeve or cuff.
+    /// The tan plates the eye meets apart from one another in `seen`, each flooded a ray to the
+    /// square millimetre, with the number at least `least` square millimetres large and the size
+    /// of every one.
     /// </summary>
-    private static Material?[,] SeenGlove(GunDesign design, ArmShapes arm, float step)
+    private static (int Plates, List<int> Sizes) PlatesApart(Material?[,] seen, int least)
     {
-        var hand = GunSculptor.Sculpt(design).Points.LeftHand;
+        var (width, height) = (seen.GetLength(0), seen.GetLength(1));
+        var visited = new bool[width, height];
+        var plates = 0;
+        var sizes = new List<int>();
+        for (var i = 0; i < width; i++)
+        for (var j = 0; j < height; j++)
+        {
+            if (visited[i, j] || !IsPad(seen[i, j]))
+                continue;
+            // Flood the plate this ray meets, a ray to the square millimetre. A plate is a pad
+            // most of a segment long and over half a finger wide; a tan fleck of a third of that
+            // inside a plate's outline read as a speck on the navy, and the hand as spotted.
+            var size = 0;
+            var open = new Stack<(int, int)>([(i, j)]);
+            visited[i, j] = true;
+            while (open.TryPop(out var at))
+            {
+                size++;
+                var (x, y) = at;
+                foreach (var (nx, ny) in new[] { (x + 1, y), (x - 1, y), (x, y + 1), (x, y - 1) })
+                    if (
+                        nx >= 0
+                        && ny >= 0
+                        && nx < width
+                        && ny < height
+                        && !visited[nx, ny]
+                        && IsPad(seen[nx, ny])
+                    )
+                    {
+                        visited[nx, ny] = true;
+                        open.Push((nx, ny));
+                    }
+            }
+            if (size >= least)
+                plates++;
+            sizes.Add(size);
+        }
+        return (plates, sizes);
+    }
+
+    /// <summary>
+    /// What the eye at the hip meets of a glove through a square `half` either way of its hand,
+    /// `step` apart, row by row: each ray's first material on the glove, or none where it misses
+    /// the hand or meets the sleeve or cuff. The support hand's unless `right`.
+    /// </summary>
+    private static Material?[,] SeenGlove(
+        GunDesign design,
+        ArmShapes arm,
+        float step,
+        bool right = false,
+        float half = 0.06f
+    )
+    {
+        var points = GunSculptor.Sculpt(design).Points;
+        var hand = right ? points.RightHand : points.LeftHand;
         var hip = ViewModelPose.Hip(design);
         var glove = arm.Shape;
         var eye = hand.Into(hip.Into(Vector3.Zero));
         var forward = Vector3.Normalize(-eye);
         var side = Vector3.Normalize(Vector3.Cross(forward, Vector3.UnitY));
         var up = Vector3.Cross(side, forward);
-        var count = (int)MathF.Round(0.12f / step) + 1;
+        var count = (int)MathF.Round(2f * half / step) + 1;
         var seen = new Material?[count, count];
         for (var i = 0; i < count; i++)
         for (var j = 0; j < count; j++)
         {
-            var way = Vector3.Normalize(
-                side * (-0.06f + i * step) + up * (-0.06f + j * step) - eye
-            );
+            var way = Vector3.Normalize(side * (-half + i * step) + up * (-half + j * step) - eye);
             if (March(glove, eye, way) is not { } at)
                 continue;
             glove.Sample(at, out var material);

@@ -380,6 +380,13 @@ public static class ArmsSculptor
             HandSculptor.KnucklePads(grip, 0.03f, 0.0665f, 3, rubber),
             0.003f
         );
+        // Behind a long gun the eye meets the hand's near flank from the wrist, past the grip's
+        // back: a row of knuckles stands there under the glove, each with a tan guard and a
+        // tendon running back from it, so the mass from the grip to the cuff reads as the back of
+        // a fist. Smooth, it lit as one dark navy lump.
+        var ridge = style == ArmsStyle.Handgun ? [] : BackKnuckles(bare, grip);
+        if (ridge.Length > 0)
+            knuckled = knuckled.SmoothUnion(KnuckleRidge(ridge, wrist).Paint(cloth), 0.0025f);
         var glove = knuckled;
         // Behind a long gun the fingers are creased down the webbing between each pair, with a
         // guard in the knuckles' navy rubber down each middle segment round the grip's front,
@@ -427,6 +434,7 @@ public static class ArmsSculptor
                         0.33f,
                         0.0046f
                     ),
+                    .. RidgeGuards(ridge),
                 ]
             );
         }
@@ -464,6 +472,16 @@ public static class ArmsSculptor
                     // lie inside the fingers' ball. The trigger finger's tip, at that ball's
                     // edge, broke into a dark shard on the sleeve's grid.
                     new(TriggerPad, 0.022f, FistCell, TriggerFinger),
+                    // The knuckle row on the near flank, out past the fingers' ball, on a ball of
+                    // its own: on the sleeve's grid its guards smeared into one tan streak along
+                    // a long facet, and weighted within the fingers' ball the simplifier still
+                    // flattened it, as that ball keeps no more than its creases and pads need.
+                    new(
+                        ridge.Aggregate(Vector3.Zero, (sum, k) => sum + k.At) / ridge.Length,
+                        0.026f,
+                        FistCell,
+                        KnuckleRow
+                    ),
                     new(
                         ThumbWay(grip).Around(GripThumb.Depth, 2.2f, 0.01f),
                         0.032f,
@@ -1103,6 +1121,62 @@ public static class ArmsSculptor
         }
     }
 
+    /// <summary>
+    /// The four knuckles on the firing hand's near flank behind a long gun, index at the top under
+    /// the receiver, little finger at the foot, each where a ray out towards the eye leaves the
+    /// bare hand, and which way that is. The row follows the grip's rake well back from its axis,
+    /// over the swell the eye meets between the grip and the cuff: a centimetre nearer, the grip
+    /// and the receiver's floor hid all but one guard.
+    /// </summary>
+    private static (Vector3 At, Vector3 Out)[] BackKnuckles(Shape hand, Grip grip)
+    {
+        var outward = Vector3.Normalize(-Vector3.UnitX + Vector3.UnitY * 0.25f);
+        var row = new (Vector3, Vector3)[4];
+        for (var i = 0; i < row.Length; i++)
+        {
+            var inside =
+                grip.Centre
+                + grip.Axis * (0.026f + 0.011f * i)
+                + Back * 0.056f
+                + Vector3.UnitX * 0.012f;
+            row[i] = (HandSculptor.OnSurface(hand, inside, outward, 0f), outward);
+        }
+        return row;
+    }
+
+    /// <summary>
+    /// Each knuckle's head standing proud of the flank, the middle two fullest as a fist's are,
+    /// with its tendon as a low ridge sinking back towards the wrist.
+    /// </summary>
+    private static Shape KnuckleRidge((Vector3 At, Vector3 Out)[] row, Vector3 wrist)
+    {
+        var ridge = Forms.None;
+        for (var i = 0; i < row.Length; i++)
+        {
+            var (at, outward) = row[i];
+            var girth = i is 1 or 2 ? 0.0047f : 0.0041f;
+            var head = at - outward * (girth * 0.45f);
+            var root = Vector3.Lerp(head, wrist, 0.6f) - outward * 0.0022f;
+            ridge = ridge
+                .Union(Shape.Sphere(head, girth))
+                .SmoothUnion(Shape.Tapered(head, 0.0026f, root, 0.0019f), 0.002f);
+        }
+        return ridge;
+    }
+
+    /// <summary>
+    /// A tan guard on each knuckle of the near row, a short lozenge along the finger towards the
+    /// grip so navy shows between each and the next.
+    /// </summary>
+    private static (Vector3 From, Vector3 To, float Radius)[] RidgeGuards(
+        (Vector3 At, Vector3 Out)[] row
+    ) =>
+        [
+            .. row.Select(knuckle =>
+                (knuckle.At - Front * 0.0028f, knuckle.At + Front * 0.0028f, 0.0036f)
+            ),
+        ];
+
     /// <summary>Which way the trigger finger's near side faces: out of the guard to the eye.</summary>
     private static readonly Vector3 TriggerSide = Vector3.Normalize(V(-0.8f, 0.2f, 0.3f));
 
@@ -1218,7 +1292,10 @@ public static class ArmsSculptor
     /// centimetre short, the back from the thumb's root to the wrist lay on the sleeve's grid and
     /// its few triangles, and came out one flat navy facet beside the wood.
     /// </summary>
-    private const int FiringFingers = 2200;
+    private const int FiringFingers = 2200 - KnuckleRow;
+
+    /// <summary>The knuckle row on the firing hand's near flank behind a long gun.</summary>
+    private const int KnuckleRow = 220;
 
     /// <summary>
     /// The trigger finger behind a long gun on the fist's grid, from its middle joint to its tip:
