@@ -167,13 +167,25 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     {
         // With no muscle masses on it, the limb's own round was painted as a crown and lit down
         // its length twice as bright as the rest of the arm.
+        // On the forearm itself, from the elbow down: the flank in the crook beside it rides the
+        // forearm's bone too, and its shade and a sore's there are no part of the limb's crown.
         var mesh = bodies.FatMesh;
+        var rig = bodies.Fat.Rig;
         static float Light(Rgba c) => c.R + c.G + c.B;
+        bool OnLimb(int v, int bone)
+        {
+            var (head, tail) = (rig.HeadOf(bone), rig.TailOf(bone));
+            var along = tail - head;
+            var t = Vector3.Dot(mesh.Positions[v] - head, along) / along.LengthSquared();
+            return t is >= 0f and <= 1f
+                && Vector3.Distance(mesh.Positions[v], head + t * along) < 0.1f * rig.Build.Height;
+        }
         var forearm = mesh.Submeshes[BodyMaterials.BodySlot]
             .Distinct()
             .Where(v =>
                 mesh.Uvs[v] == new Vector2(1f, 0f)
                 && mesh.Skin!.StrongestBone(v) is LeftForearm or RightForearm
+                && OnLimb(v, mesh.Skin.StrongestBone(v))
             )
             .Select(v => Light(mesh.Colours[v]))
             .Order()
@@ -575,6 +587,36 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
 
         Assert.True(counted > 40, $"only {counted} triangles across the apron");
         Assert.True(longest < 0.055f * h, $"an edge {longest / h:F3} of its height long");
+    }
+
+    [Fact]
+    public void A_hanging_guts_sores_keep_short_triangles_right_round_their_pits()
+    {
+        // Held short round where each sore was written rather than where it was gouged, the
+        // triangles over the far side of a rim ran out long and smeared its raw red across them.
+        var kind = bodies.Fat.Kind;
+        var mesh = bodies.FatMesh;
+        var shape = BodySculptor.Sculpt(kind);
+        var h = kind.Build.Height;
+        Assert.All(
+            kind.Mutation!.Sores,
+            sore =>
+            {
+                var pit = BodySculptor.OnSkin(shape, sore.Centre * h);
+                var reach = 1.6f * sore.Radius * h;
+                var (counted, longest) = MeshChecks.LongestEdge(
+                    mesh,
+                    mesh.Submeshes[BodyMaterials.BodySlot],
+                    (corners, _) =>
+                        corners.Any(v => Vector3.Distance(mesh.Positions[v], pit) < reach)
+                );
+                Assert.True(counted > 6, $"only {counted} triangles round the sore at {pit}");
+                Assert.True(
+                    longest < reach,
+                    $"an edge {longest / (sore.Radius * h):F2} of its radius long by the sore at {pit}"
+                );
+            }
+        );
     }
 
     [Fact]

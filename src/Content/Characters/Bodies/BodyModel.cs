@@ -209,10 +209,11 @@ public sealed class BodyModel
                 (kind.Living ? LivingFace.Triangles : GlowingEyes.Triangles(kind))
                 + Finish.Triangles(kind)
             );
+        var shape = BodySculptor.Sculpt(kind);
         return new ModelRecipe
         {
             Name = "body-" + kind.Name,
-            Shape = BodySculptor.Sculpt(kind),
+            Shape = shape,
             CellSize = BodyResolution.CellOf(kind),
             TargetTriangles = budget + BodyResolution.NearOf(kind),
             Fine = BodyResolution.FineOf(kind, rig, budget),
@@ -251,7 +252,7 @@ public sealed class BodyModel
                 .. BareShirtFront(rig, kind, height),
                 .. BareLimbs.Detail(kind, rig),
                 .. kind.Mutation is { Sag: > 0f } fat
-                    ? HangingGut(rig, height, fat)
+                    ? HangingGut(rig, height, fat, shape)
                     : Array.Empty<Detail>(),
                 .. Brawn.Of(kind) > 0f ? [Brawn.Front(rig, 6f), Brawn.UpperChest(rig, 8f)]
                 // Its ribs laid open are the front the player faces: at the rest's weight the
@@ -368,7 +369,12 @@ public sealed class BodyModel
     /// held short as well, down over the apron: no weight kept corners on the apron's broad low
     /// curve, and its fans of long triangles each lit as a soft pane of its own.
     /// </summary>
-    private static IEnumerable<Detail> HangingGut(BodyRig rig, float height, Mutation fat)
+    private static IEnumerable<Detail> HangingGut(
+        BodyRig rig,
+        float height,
+        Mutation fat,
+        Shape shape
+    )
     {
         var (gut, radii) = Trunk.Gut(new BodyRig(rig.Build with { Height = 1f }), fat.Sag);
         yield return new(
@@ -399,9 +405,17 @@ public sealed class BodyModel
         );
         // And round each sore, whose raw red otherwise ran out along the long triangles of the
         // hide about it as a red wedge across the breast: weighed as the gut, the one by the
-        // shoulder gave its triangles up to the shoulder's cap and spread in a red star.
+        // shoulder gave its triangles up to the shoulder's cap and spread in a red star. Held
+        // on the pit as gouged, out past its ragged rim: round the written centre, off the
+        // skin or inside it, the ball missed the rim's far side, and the one in the crook of
+        // the right arm smeared its red along a triangle longer than the sore is wide.
         foreach (var (centre, radius) in fat.Sores)
-            yield return new(centre * height, 2f * radius * height, 40f, 1.2f * radius * height);
+            yield return new(
+                BodySculptor.OnSkin(shape, centre * height),
+                2.5f * radius * height,
+                40f,
+                1.2f * radius * height
+            );
         // And the caps of fat over its shoulders, rounding into the arms: left to the arms'
         // share, each shoulder lit as two broad panes meeting in a ridge.
         for (var side = 0; side <= 4; side += 4)

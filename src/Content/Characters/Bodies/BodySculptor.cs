@@ -328,9 +328,7 @@ public static class BodySculptor
         var floors = new List<Shape>();
         foreach (var (centre, radius) in mutation.Sores)
         {
-            var at = centre;
-            for (var step = 0; step < 3; step++)
-                at -= Vector3.Normalize(body.Gradient(at)) * body.Distance(at);
+            var at = OnSkin(body, centre);
             var outward = Vector3.Normalize(body.Gradient(at));
             var pit = Shape.Sphere(at + outward * radius * 0.45f, radius);
             pits.Add(pit);
@@ -347,6 +345,14 @@ public static class BodySculptor
                 true,
                 BodyMaterials.RawFlesh
             );
+    }
+
+    /// <summary>The skin of `body` nearest `at`, where a sore written near it is gouged.</summary>
+    public static Vector3 OnSkin(Shape body, Vector3 at)
+    {
+        for (var step = 0; step < 3; step++)
+            at -= Vector3.Normalize(body.Gradient(at)) * body.Distance(at);
+        return at;
     }
 
     /// <summary>
