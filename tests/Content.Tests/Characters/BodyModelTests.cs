@@ -590,6 +590,60 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
     }
 
     [Fact]
+    public void A_hanging_guts_breasts_are_lit_on_their_tops_by_their_true_round()
+    {
+        // Their tops curve tighter than the hide's reading disc: smoothed along the mesh
+        // instead, each corner took the slope of whatever lay an edge away and the tops lit
+        // as facets.
+        var kind = bodies.Fat.Kind;
+        var mesh = bodies.FatMesh;
+        var shape = BodySculptor.Sculpt(kind);
+        var h = kind.Build.Height;
+        // Each breast's middle and half size at unit height, as the trunk hangs them.
+        var g = kind.Build.Girth;
+        var neck = new BodyRig(kind.Build with { Height = 1f }).HeadOf(Neck).Y;
+        var (breast, radii) = (
+            new Vector3(0.095f * g, neck - 0.26f, 0.175f * g),
+            new Vector3(0.07f, 0.055f, 0.058f) * g
+        );
+        var off = new List<float>();
+        foreach (var side in new[] { 1f, -1f })
+        {
+            var top =
+                (new Vector3(side, 1f, 1f) * breast + new Vector3(0f, 0.7f * radii.Y, 0f)) * h;
+            off.AddRange(
+                Enumerable
+                    .Range(0, mesh.VertexCount)
+                    .Where(v =>
+                        mesh.Uvs[v] == new Vector2(1f, 0f)
+                        && Vector3.Distance(mesh.Positions[v], top) < 1.2f * radii.X * h
+                    )
+                    .Select(v =>
+                        MathF.Acos(
+                            Math.Clamp(
+                                Vector3.Dot(
+                                    Vector3.Normalize(mesh.Normals[v]),
+                                    Vector3.Normalize(shape.Gradient(mesh.Positions[v], 0.012f))
+                                ),
+                                -1f,
+                                1f
+                            )
+                        )
+                        * 180f
+                        / MathF.PI
+                    )
+            );
+        }
+        off.Sort();
+
+        Assert.True(off.Count > 20, $"only {off.Count} corners over the breasts' tops");
+        Assert.True(
+            off[off.Count / 2] < 5f,
+            $"the corners over the breasts' tops lean {off[off.Count / 2]:F1} degrees off their round"
+        );
+    }
+
+    [Fact]
     public void A_hanging_guts_sores_keep_short_triangles_right_round_their_pits()
     {
         // Held short round where each sore was written rather than where it was gouged, the

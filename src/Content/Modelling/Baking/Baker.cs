@@ -190,6 +190,18 @@ public static class Baker
     /// </summary>
     internal static (Vector3 Normal, float Kept) Across(Shape field, Vector3 position, float reach)
     {
+        // A swell tighter than the disc, a breast's round top, is read again across half of it:
+        // smoothed along the mesh instead, its few long triangles lit as facets. A limb still
+        // curves away within the half.
+        var broad = Read(field, position, reach);
+        if (broad.Kept >= 1f)
+            return broad;
+        var tight = Read(field, position, 0.5f * reach);
+        return tight.Kept > broad.Kept ? tight : broad;
+    }
+
+    private static (Vector3 Normal, float Kept) Read(Shape field, Vector3 position, float reach)
+    {
         var normal = field.Gradient(position, RoundedGradientStep);
         var side = Vector3.Normalize(
             Vector3.Cross(normal, MathF.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX)
