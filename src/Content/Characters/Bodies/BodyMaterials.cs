@@ -210,7 +210,7 @@ public static class BodyMaterials
             Shadows = GutShade.Of(kind),
             Stains = GutShade.TonesOf(
                 kind,
-                UnderDusk(Mixed(kind.Skin, Sunk.ToVector(), 0.4f)),
+                UnderDusk(Mixed(kind.Skin, Sunk.ToVector(), 0.6f)),
                 UnderDusk(Mixed(kind.Skin, Sallow, 0.3f)),
                 UnderDusk(Sunk, richness: 1f),
                 UnderDusk(Bruised, richness: 1f),

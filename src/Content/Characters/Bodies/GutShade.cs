@@ -58,6 +58,19 @@ internal static class GutShade
                     new Noise(kind.Seed + 35 + (int)side, 0.05f, 0.01f)
                 ).Scaled(height)
             ),
+            // And over each breast's lit front, held off the chest round it: read by their true
+            // round, the breasts' fronts faced the key square and lit the palest thing on the
+            // upper body.
+            .. new[] { 1f, -1f }.Select(side =>
+                new Stain(
+                    new Vector3(side, 1f, 1f) * breast
+                        + new Vector3(0f, -0.1f * breastRadii.Y, 0.5f * breastRadii.Z),
+                    0.9f * breastRadii,
+                    Front,
+                    0.06f,
+                    new Noise(kind.Seed + 37 + (int)side, 0.05f, 0.008f)
+                ).Scaled(height)
+            ),
             // In the navel's crease and over the lip under it, which caught the key as a pale
             // glint.
             new Stain(
@@ -235,6 +248,9 @@ internal static class GutShade
     // Over the breasts' tops, between the two: dark enough to hold their lit upper slopes to
     // the chest's tone, light enough that they still read as lit from above.
     private static readonly Rgba Crown = Rgba.Hex("#5E4C50");
+
+    // Over the breasts' fronts: enough to bring their lit swell down to the chest's tone.
+    private static readonly Rgba Front = Rgba.Hex("#A89496");
 
     // Gentler round its flanks, which the fill still reaches.
     private static readonly Rgba Flank = Rgba.Hex("#9A8480");
