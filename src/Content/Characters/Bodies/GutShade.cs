@@ -164,6 +164,19 @@ internal static class GutShade
                         new Noise(kind.Seed + 61 + i, 0.04f, 0.012f)
                     ).Scaled(height)
             ),
+            // Stretch marks down the swell between the tumours, where the fat has pulled the hide
+            // thinnest, and patches of the darker sallow between them: in the one pale tone, the
+            // belly between the tumours read as a smooth balloon.
+            .. StretchMarks.Select(
+                (at, i) =>
+                    new Stain(
+                        Trunk.OnGut(rig, fat.Sag, at.Centre),
+                        at.Radii,
+                        i < Marks ? bruised : sunk,
+                        0.03f,
+                        new Noise(kind.Seed + 71 + i, 0.03f, 0.008f)
+                    ).Scaled(height)
+            ),
             // Out past the swollen rim and fading over as far again, ragged, so the pink lies
             // round each crater as rubbed flesh rather than as a painted ring.
             .. fat.Growths.Select(
@@ -191,6 +204,23 @@ internal static class GutShade
         (new(-0.16f, 0.52f, 0.55f), new(0.1f, 0.05f, 0.09f)),
         (new(0.26f, 0.56f, 0.45f), new(0.08f, 0.065f, 0.09f)),
     ];
+
+    // The stretch marks, at unit height, each taken to the skin nearest it: long and narrow
+    // down the swell in pairs, as wide as the hide's triangles are long or they broke into
+    // blots; then the darker patches between the tumours.
+    private static readonly (Vector3 Centre, Vector3 Radii)[] StretchMarks =
+    [
+        (new(0.06f, 0.86f, 0.45f), new(0.02f, 0.07f, 0.04f)),
+        (new(0.1f, 0.85f, 0.44f), new(0.018f, 0.06f, 0.04f)),
+        (new(-0.1f, 0.7f, 0.44f), new(0.02f, 0.07f, 0.04f)),
+        (new(-0.14f, 0.69f, 0.42f), new(0.018f, 0.06f, 0.04f)),
+        (new(0.2f, 0.8f, 0.4f), new(0.02f, 0.06f, 0.04f)),
+        (new(0.0f, 0.9f, 0.44f), new(0.05f, 0.035f, 0.05f)),
+        (new(0.2f, 0.7f, 0.42f), new(0.05f, 0.04f, 0.05f)),
+    ];
+
+    // How many of the stretch marks are marks, the rest patches.
+    private const int Marks = 5;
 
     // How far round a tumour its raw pink reaches, of its written radius, and how far it fades
     // out over: its mound's foot lies at nearly three.
