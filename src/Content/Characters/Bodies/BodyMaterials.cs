@@ -118,12 +118,21 @@ public static class BodyMaterials
     private static Material WalkerFace(BodyKind kind) =>
         SkinOf(kind) with
         {
-            Colour = UnderDusk(Mixed(kind.Skin, Rot, 0.3f), richness: 0.9f, brightest: 0.64f),
+            Colour = UnderDusk(Mixed(kind.Skin, Rot, 0.3f), richness: 0.9f, brightest: 0.54f),
             MottleAmount = 0.16f,
             Hollows = Darkened(kind.Skin, 0.5f),
             HollowAmount = 0.5f,
             Occlusion = 0.5f,
         };
+
+    /// <summary>
+    /// What a walker's face is lifted to on the crowns of its bones, its brow ridge and cheekbones:
+    /// a step paler than the face in its own grey-green, as the key catches a starved face where the
+    /// skin is stretched over bone. Lit only by its own shape, the whole face took one mid green and
+    /// the bones stood out of it no further than the fill's slope across them.
+    /// </summary>
+    internal static Rgba FaceLightOf(BodyKind kind) =>
+        UnderDusk(Mixed(kind.Skin, Rot, 0.3f), richness: 0.9f, brightest: 0.85f);
 
     // The grey-green a dead face greys towards, cooler than the body's skin: darkened in the
     // body's own, the warm key and the warm shade in its hollows turned the face an olive brown.

@@ -61,6 +61,11 @@ internal static class FaceShade
             // bone under the eye into the socket's dark and the cheek read as flat.
             .. Pair(new(0.045f, 0.111f, 0.11f), new(0.038f, 0.021f, 0.034f), Socket, 0.024f, 43),
             .. Pair(new(0.074f, 0.052f, 0.09f), new(0.03f, 0.036f, 0.036f), Hollow, 0.03f, 44),
+            // The ridge's underside over each eye, slanting down to the nose as the brow does,
+            // so the heavy bone overhangs the socket in its own shade: with the socket's round
+            // dark alone, the ridge read as a thin lit line over the eyes.
+            .. Pair(new(0.033f, 0.122f, 0.13f), new(0.02f, 0.008f, 0.03f), Ridge, 0.012f, 47),
+            .. Pair(new(0.059f, 0.134f, 0.115f), new(0.02f, 0.008f, 0.03f), Ridge, 0.012f, 48),
             // Round each corner of the torn mouth and up its sides to the nose, so the muzzle
             // stands out of the cheeks in planes: lit whole, it ran from the nose to the chin in
             // one pale slope the open mouth was only a hole in.
@@ -77,6 +82,10 @@ internal static class FaceShade
     private static readonly Rgba Throat = Rgba.Hex("#463844");
     private static readonly Rgba Socket = Rgba.Hex("#80504A");
     private static readonly Rgba Hollow = Rgba.Hex("#88584E");
+
+    // Under the brow's ridge the shade keeps more of the face's green than the socket's: as red,
+    // it ran up onto the ridge's crown and the brow went brown where it should catch the light.
+    private static readonly Rgba Ridge = Rgba.Hex("#6C5C58");
     private static readonly Rgba Muzzle = Rgba.Hex("#A87C72");
     private static readonly Rgba Temple = Rgba.Hex("#9A7A78");
 }

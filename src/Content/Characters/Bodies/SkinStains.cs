@@ -38,6 +38,7 @@ internal static class SkinStains
         // The mouth's blood is already at the body's size; the rest is laid out at unit height.
         var height = kind.Build.Height;
         stains.AddRange(SunkenEyes(HeadFrame.Of(rig), kind.Seed).Select(s => s.Scaled(height)));
+        stains.AddRange(BoneLight(HeadFrame.Of(rig), kind).Select(s => s.Scaled(height)));
         if (kind.Face.OneEyed)
             stains.Add(LostEye(HeadFrame.Of(rig), kind.Seed).Scaled(height));
         stains.AddRange(BareLimbs.Stains(kind, rig).Select(s => s.Scaled(height)));
@@ -59,6 +60,42 @@ internal static class SkinStains
                 h.Of(0.014f),
                 new Noise(seed + 17 + (int)side, h.Of(0.012f), h.Of(0.006f))
             );
+    }
+
+    /// <summary>
+    /// The crowns of the brow ridge and the cheekbones a step paler than the face, laid over the
+    /// bruise round the eyes so the bone stands lit over the sockets' dark: the ridge's front from
+    /// the nose out along its slant, and each cheekbone's top under the eye's outer half.
+    /// </summary>
+    private static IEnumerable<Stain> BoneLight(HeadFrame h, BodyKind kind)
+    {
+        var lit = BodyMaterials.FaceLightOf(kind);
+        var anger = kind.Face.Soft ? 0.2f * kind.Face.Anger : kind.Face.Anger;
+        for (var side = -1f; side <= 1f; side += 2f)
+        {
+            var seed = kind.Seed + 23 + (int)side;
+            yield return new Stain(
+                h.At(0.026f * side, 0.136f - 0.004f * anger, 0.14f),
+                h.Of(new Vector3(0.016f, 0.009f, 0.02f)),
+                lit,
+                h.Of(0.01f),
+                new Noise(seed, h.Of(0.012f), h.Of(0.002f))
+            );
+            yield return new Stain(
+                h.At(0.054f * side, 0.148f + 0.002f * anger, 0.126f),
+                h.Of(new Vector3(0.016f, 0.009f, 0.02f)),
+                lit,
+                h.Of(0.01f),
+                new Noise(seed + 2, h.Of(0.012f), h.Of(0.002f))
+            );
+            yield return new Stain(
+                h.At(0.068f * side, 0.079f, 0.106f),
+                h.Of(new Vector3(0.02f, 0.015f, 0.045f)),
+                lit,
+                h.Of(0.012f),
+                new Noise(seed + 4, h.Of(0.012f), h.Of(0.002f))
+            );
+        }
     }
 
     /// <summary>

@@ -19,7 +19,7 @@ internal static class FaceSculptor
         var brute = kind.Mutation?.Brute ?? 0f;
         var brow =
             (face.Soft ? 0.015f : 0.022f)
-            * (1f + 0.55f * brute + (kind.Walker ? 0.15f : 0f))
+            * (1f + 0.55f * brute + (kind.Walker ? 0.3f : 0f))
             * face.Brow;
         // A heavy brow juts forward and down over the eyes, a light one sits back and up.
         var jut = 0.01f * brute + 0.006f * (face.Brow - 1f);
@@ -28,19 +28,23 @@ internal static class FaceSculptor
         // Heavy enough that its top catches the key over the sockets' dark: at half this the
         // nearest walker's brow melted into its forehead at fighting range, and at two thirds
         // it still lit as no more than a thin line over the eyes.
-        var ridge = kind.Mutation is null && !kind.Living ? 0.012f * face.Brow : 0f;
+        var ridge = kind.Mutation is null && !kind.Living ? 0.015f * face.Brow : 0f;
+        // A walker's heavier ridge rides a little higher, so it grows over the forehead and out
+        // over the sockets rather than down into them: at its new weight left where it was, a
+        // turned head's far eye went out under it.
+        var lift = kind.Walker ? 0.003f : 0f;
         var skull = h.Skull()
             .SmoothUnion(
                 Shape
                     .Capsule(
                         h.At(
                             0.064f + 0.008f * brute,
-                            0.138f + 0.01f * anger - 0.5f * jut,
+                            0.138f + 0.01f * anger - 0.5f * jut + lift,
                             0.089f + ridge + jut
                         ),
                         h.At(
                             0.012f,
-                            0.127f - 0.007f * anger + 0.004f * brute - 0.5f * jut,
+                            0.127f - 0.007f * anger + 0.004f * brute - 0.5f * jut + lift,
                             0.113f + 1.2f * ridge + jut
                         ),
                         h.Of(brow)
@@ -166,10 +170,24 @@ internal static class FaceSculptor
         // crease the cheek's triangles lit as two panes either side of.
         if (kind.Walker)
             head = head.SmoothSubtract(
-                Shape.Sphere(h.At(0.075f, 0.058f, 0.099f), h.Of(0.03f * face.Hollowness)).Mirror(),
-                h.Of(0.03f),
-                BodyMaterials.HollowOf(kind)
-            );
+                    Shape
+                        .Sphere(h.At(0.075f, 0.058f, 0.099f), h.Of(0.03f * face.Hollowness))
+                        .Mirror(),
+                    h.Of(0.03f),
+                    BodyMaterials.HollowOf(kind)
+                )
+                // The dish's paint reaches up its blend over the cheekbone; the bone's crown keeps
+                // the face's skin, so it takes the light laid on it and stands pale over the
+                // hollow: painted the hollow's, only a thin strip under the eye was left lit.
+                .Print(
+                    Shape
+                        .Ellipsoid(
+                            h.At(0.068f, 0.08f, 0.106f),
+                            h.Of(new Vector3(0.024f, 0.016f, 0.045f))
+                        )
+                        .Mirror(),
+                    skin
+                );
         else if (!kind.Living)
             head = head.SmoothSubtract(
                 Shape.Sphere(h.At(0.072f, 0.058f, 0.1f), h.Of(0.023f * face.Hollowness)).Mirror(),
