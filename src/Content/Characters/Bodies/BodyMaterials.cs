@@ -114,11 +114,16 @@ public static class BodyMaterials
     /// range, where the face is what the player looks at first. No lighter than the body's: lifted
     /// towards a pale straw and baked near white, the key lit the forehead and upper cheeks one
     /// flat lime, and the warm shade laid in its hollows had nothing to sink from.
+    /// A woman's finer face keeps her arms' own grey-green and near their lightness: greyed and
+    /// darkened as a man's, her small face read a shade darker and bluer than her bare arms and
+    /// shoulders, as if it were another's.
     /// </summary>
     private static Material WalkerFace(BodyKind kind) =>
         SkinOf(kind) with
         {
-            Colour = UnderDusk(Mixed(kind.Skin, Rot, 0.3f), richness: 0.9f, brightest: 0.54f),
+            Colour = kind.Face.Soft
+                ? UnderDusk(kind.Skin, richness: 1.15f, brightest: 0.8f)
+                : UnderDusk(Mixed(kind.Skin, Rot, 0.3f), richness: 0.9f, brightest: 0.54f),
             MottleAmount = 0.16f,
             Hollows = Darkened(kind.Skin, 0.5f),
             HollowAmount = 0.5f,
@@ -132,7 +137,9 @@ public static class BodyMaterials
     /// the bones stood out of it no further than the fill's slope across them.
     /// </summary>
     internal static Rgba FaceLightOf(BodyKind kind) =>
-        UnderDusk(Mixed(kind.Skin, Rot, 0.3f), richness: 0.9f, brightest: 0.85f);
+        kind.Face.Soft
+            ? UnderDusk(Mixed(kind.Skin, Rot, 0.08f), richness: 1.1f, brightest: 0.9f)
+            : UnderDusk(Mixed(kind.Skin, Rot, 0.3f), richness: 0.9f, brightest: 0.85f);
 
     // The grey-green a dead face greys towards, cooler than the body's skin: darkened in the
     // body's own, the warm key and the warm shade in its hollows turned the face an olive brown.
