@@ -58,7 +58,12 @@ public static class BodyMaterials
             // their grey-green.
             Gloss = walker ? 0.15f : 0.3f,
             Variation = walker ? 0.26f : 0.16f,
-            VariationScale = walker ? 0.07f : 0.05f,
+            // Living skin varies finely, a faint freckling over her nose and cheeks: at a boss's
+            // broad blotches her face was one even porcelain at a step and a half.
+            VariationScale =
+                walker ? 0.07f
+                : kind.Living ? 0.018f
+                : 0.05f,
             Mottle = UnderDusk(Rgba.Hex(kind.Living ? "#5E5068" : "#5C4450")),
             MottleAmount =
                 kind.Living ? 0.1f

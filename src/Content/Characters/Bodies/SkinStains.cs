@@ -9,8 +9,8 @@ namespace Cordon.Content.Characters;
 /// What a walker's skin has soaked up, painted rather than built so it costs no triangles: the blood
 /// round its mouth, the bruised sink round its eyes and the marks on its bare forearms. Its hands
 /// keep their skin: painted red from feeding to past the knuckles, with the fingers in the same
-/// red, they read as red rakes up close, so the blood is on the fingertips alone. The living and
-/// the bosses keep their own skin.
+/// red, they read as red rakes up close, so the blood is on the fingertips alone. The bosses keep
+/// their own skin; the living only the colour in a living face.
 /// </summary>
 internal static class SkinStains
 {
@@ -29,9 +29,11 @@ internal static class SkinStains
 
     private static Stain[] Make(BodyKind kind)
     {
-        if (kind.Living || kind.Mutation is not null)
+        if (kind.Mutation is not null)
             return [];
         var rig = new BodyRig(kind.Build with { Height = 1f });
+        if (kind.Living)
+            return [.. Alive(HeadFrame.Of(rig), kind).Select(s => s.Scaled(kind.Build.Height))];
         var stains = new List<Stain>();
         if (MouthBlood.Of(kind) is { } mouth)
             stains.Add(mouth);
@@ -43,6 +45,49 @@ internal static class SkinStains
             stains.Add(LostEye(HeadFrame.Of(rig), kind.Seed).Scaled(height));
         stains.AddRange(BareLimbs.Stains(kind, rig).Select(s => s.Scaled(height)));
         return [.. stains];
+    }
+
+    /// <summary>
+    /// What keeps a living face from reading as a doll's painted one skin: a rose in the cheeks
+    /// and on the nose's tip, and each upper lid a shade darker in its crease under the brow. In
+    /// her one even skin, lit smooth, the girl's face read as porcelain at a step and a half.
+    /// Both are her own skin with its blue lifted towards its green, so they are no redder than
+    /// it: redder, the blood's edge the figures sharpen found them and rimmed them in green.
+    /// </summary>
+    private static IEnumerable<Stain> Alive(HeadFrame h, BodyKind kind)
+    {
+        var skin = BodyMaterials.UnderDusk(kind.Skin).ToVector();
+        Rgba Rosier(float lift, float light) =>
+            Rgba.FromLinear(
+                new Vector3(skin.X, skin.Y, skin.Z + lift * (skin.Y - skin.Z)) * light
+            );
+        var (flush, crease) = (Rosier(0.6f, 0.96f), Rosier(0.4f, 0.8f));
+        var seed = kind.Seed;
+        for (var side = -1f; side <= 1f; side += 2f)
+        {
+            var at = seed + 61 + (int)side;
+            yield return new Stain(
+                h.At(0.057f * side, 0.071f, 0.1f),
+                h.Of(new Vector3(0.014f, 0.01f, 0.04f)),
+                flush,
+                h.Of(0.02f),
+                new Noise(at, h.Of(0.015f), h.Of(0.003f))
+            );
+            yield return new Stain(
+                h.At(0.041f * side, 0.124f, 0.11f),
+                h.Of(new Vector3(0.013f, 0.004f, 0.03f)),
+                crease,
+                h.Of(0.008f),
+                new Noise(at + 2, h.Of(0.01f), h.Of(0.001f))
+            );
+        }
+        yield return new Stain(
+            h.At(0f, 0.09f, 0.15f),
+            h.Of(new Vector3(0.01f, 0.008f, 0.02f)),
+            flush,
+            h.Of(0.012f),
+            new Noise(seed + 65, h.Of(0.01f), h.Of(0.001f))
+        );
     }
 
     /// <summary>
