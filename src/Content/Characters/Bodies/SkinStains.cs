@@ -58,9 +58,7 @@ internal static class SkinStains
     {
         var skin = BodyMaterials.UnderDusk(kind.Skin).ToVector();
         Rgba Rosier(float lift, float light) =>
-            Rgba.FromLinear(
-                new Vector3(skin.X, skin.Y, skin.Z + lift * (skin.Y - skin.Z)) * light
-            );
+            Rgba.FromLinear(new Vector3(skin.X, skin.Y, skin.Z + lift * (skin.Y - skin.Z)) * light);
         var (flush, crease) = (Rosier(0.6f, 0.96f), Rosier(0.4f, 0.8f));
         var seed = kind.Seed;
         for (var side = -1f; side <= 1f; side += 2f)
