@@ -141,7 +141,10 @@ public static class Wardrobe
                 // dull olive mottled brown down the street.
                 Dirt = 0.55f,
             },
-            new(GarmentKind.Trousers, Rgba.Hex("#3A5A8A")) { Length = 0.94f },
+            // Denim a mid blue greyed well down: pushed out from grey down the street, a blue as rich
+            // as a new pair's lit as one flat primary from the belt to the boots. Hung in painted
+            // drapes with the knees' fronts lit, or the legs read as two even blue tubes.
+            new(GarmentKind.Trousers, Rgba.Hex("#526A84")) { Length = 0.94f, Draped = true },
             Shoes("#5A3E24"),
         ]);
 
