@@ -489,7 +489,9 @@ internal static class HairSculptor
     /// </summary>
     private static Shape Hood(HeadFrame h, Rgba colour, bool matching)
     {
-        var cloth = new Material("hood", matching ? Dyes.Neutral : colour)
+        // Dyed as the top is but baked darker: in one dye, hood and top ran into one orange ball
+        // from the crown to the hem, with no head standing out of the shoulders down the street.
+        var cloth = new Material("hood", matching ? HoodUnderDye : colour)
         {
             // Worn and grimed in patches a few fingers across, so the hood has a light and a
             // shade side of its own and not one even colour from crown to nape.
@@ -513,6 +515,8 @@ internal static class HairSculptor
             .Intersect(Shape.HalfSpace(h.At(0, -0.05f, 0), -Vector3.UnitY));
         return cowl.Displace(new Noise(71, h.Of(0.05f), h.Of(0.003f))).Paint(cloth);
     }
+
+    private static readonly Rgba HoodUnderDye = Rgba.FromLinear(Dyes.Neutral.ToVector() * 0.45f);
 
     /// <summary>
     /// An officer's cap: a crown wider at the top than the head, flat on top, and a dark band. Its
