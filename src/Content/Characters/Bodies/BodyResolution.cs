@@ -140,7 +140,13 @@ public static class BodyResolution
         NearFaceOf(kind)
         + NearWoundOf(kind)
         + BareLimbs.Triangles(kind)
-        + Footwear.NearTriangles(kind);
+        + Footwear.NearTriangles(kind)
+        + (Tailor.InLongCoat(kind) ? LongCoatTriangles : 0);
+
+    // What a long coat's wearer keeps for his legs: its lapels and hem hold theirs, and on the
+    // common share his shins and shoes, run up inside the coat to the hips where nothing shows
+    // them, were thinned away whole, and he hung over the street on a point like a ghost.
+    private const int LongCoatTriangles = 1800;
 
     /// <summary>
     /// What a wound torn through a trouser leg or a sleeve takes, in the near body alone: held to

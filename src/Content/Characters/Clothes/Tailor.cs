@@ -1680,6 +1680,10 @@ internal static class Tailor
         );
 
     /// <summary>A coat over a shirt long enough to hang open down the front, not a tunic.</summary>
+    /// <summary>A dead body in a coat hung over its shirt to the knees.</summary>
+    public static bool InLongCoat(BodyKind kind) =>
+        !kind.Living && kind.Outfit.Garments.Any(garment => LongCoat(kind, garment));
+
     private static bool LongCoat(BodyKind kind, Garment garment) =>
         garment.Kind == GarmentKind.Dress && OverShirt(kind, garment) && !Tunic(garment.Length);
 
