@@ -139,12 +139,17 @@ internal static class Tailor
                         ? [.. Drapes(rig, seed).Select(fold => fold.Scaled(height))]
                     : [],
                 Stains =
-                    garment.Kind == GarmentKind.Trousers && garment.Draped
+                    garment.Kind == GarmentKind.Trousers && garment.Draped && boss
                         ? [.. KneeFronts(rig, garment).Select(worn => worn.Scaled(height))]
                     : garment.Kind == GarmentKind.Trousers && !boss
                         ?
                         [
                             .. Worn(rig, garment).Select(worn => worn.Scaled(height)),
+                            // A walker's drapes still wear pale down the thighs: with the knees
+                            // alone lit, the drapes down them sank his jeans' fronts dark.
+                            .. garment.Draped
+                                ? KneeFronts(rig, garment).Select(worn => worn.Scaled(height))
+                                : [],
                             .. OpensOntoFlesh(kind, garment)
                                 ? Bleed(rig, kind, garment, seed)
                                     .Select(stain => stain.Scaled(height))
