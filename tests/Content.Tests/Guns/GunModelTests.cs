@@ -314,16 +314,20 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         Assert.True(cover < wall * 1.1f, $"the top at {cover}, the wall at {wall}");
     }
 
-    [Fact]
-    public async Task A_gun_with_its_hands_keeps_to_the_held_budget()
+    public static TheoryData<EWeaponId> EveryGun => [.. GunCatalogue.All.Select(gun => gun.Id)];
+
+    [Theory]
+    [MemberData(nameof(EveryGun))]
+    public async Task A_gun_with_its_hands_keeps_to_the_held_budget(EWeaponId id)
     {
-        // The gun and hands are drawn over every frame of a fight, on a street of about 88,000
-        // triangles: a long gun's 18,000 cost the frame no time it could measure, and the cap
-        // keeps the held gun from growing past that much room. The floor keeps the nearest thing
-        // on screen from being thinned back into facets.
-        var arms = await new ArmsModel(ArmsStyle.LongGun).BuildAsync();
-        foreach (var gun in new[] { guns.Pistol, guns.Revolver, guns.Pump, guns.Rifle })
-            Assert.InRange(gun.TriangleCount + arms.TriangleCount, 9000, 20000);
+        // The cap keeps the held gun from growing past the room the frame has for it; the floor
+        // keeps the nearest thing on screen from being thinned back into facets. Each gun in the
+        // hands that hold it in a fight: a gun whose parts ask more (the double barrel's pair
+        // and its shells) once came over the cap with a body cut for a banana magazine.
+        var design = GunCatalogue.Get(id);
+        var gun = await new GunModel(design).BuildAsync();
+        var arms = await new ArmsModel(ArmsModel.StyleFor(design)).BuildAsync();
+        Assert.InRange(gun.TriangleCount + arms.TriangleCount, 9000, 20000);
     }
 
     [Fact]

@@ -41,20 +41,28 @@ public sealed class ArmsModel
     public ArmShapes Left { get; }
 
     public ModelRecipe RightRecipe =>
-        Style == ArmsStyle.Handgun
-            ? Recipe("arm-right-handgun", Right, RightBudget + HandgunHands)
-            : Recipe("arm-right", Right, RightBudget - ForendHand + FiringFist);
+        Recipe(
+            Style == ArmsStyle.Handgun ? "arm-right-handgun" : "arm-right",
+            Right,
+            RightShare(Style)
+        );
 
     public ModelRecipe LeftRecipe =>
-        Recipe(
-            $"arm-left-{Style.ToString().ToLowerInvariant()}",
-            Left,
-            Style switch
-            {
-                ArmsStyle.Handgun => LeftBudget + HandgunHands,
-                _ => LeftBudget + ForendHand,
-            }
-        );
+        Recipe($"arm-left-{Style.ToString().ToLowerInvariant()}", Left, LeftShare(Style));
+
+    /// <summary>
+    /// Both arms' triangles for one way of holding: the gun in their hands is thinned to what the
+    /// held budget leaves it after these.
+    /// </summary>
+    public static int Share(ArmsStyle style) => RightShare(style) + LeftShare(style);
+
+    private static int RightShare(ArmsStyle style) =>
+        style == ArmsStyle.Handgun
+            ? RightBudget + HandgunHands
+            : RightBudget - ForendHand + FiringFist;
+
+    private static int LeftShare(ArmsStyle style) =>
+        style == ArmsStyle.Handgun ? LeftBudget + HandgunHands : LeftBudget + ForendHand;
 
     /// <summary>
     /// What each arm adds round a handgun for its hand's finer grid: the eye looks straight down

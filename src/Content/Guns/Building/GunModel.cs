@@ -25,9 +25,16 @@ public sealed class GunModel
     /// right of the screen in every fight. At 3,700 the simplifier melted its flat walls into
     /// shards of differing shade, crumpled the top cover and chewed the rail's teeth; at 8,000 the
     /// teeth still wavered; from about 12,000 the walls are flat and the teeth square. A little
-    /// under that, so a banana's grooves keep their edges inside the held budget.
+    /// under that, so a banana's grooves keep their edges inside the held budget. A gun whose parts
+    /// ask more than a banana's share gives the difference up out of its body.
     /// </summary>
     public const int LongGunBody = 11580;
+
+    /// <summary>
+    /// Triangles for the held gun and the arms holding it, drawn over every frame of a fight on a
+    /// street of about 88,000: a long gun's 18,000 cost the frame no time it could measure.
+    /// </summary>
+    public const int HeldBudget = 20000;
 
     private readonly ModelCache? cache;
 
@@ -68,7 +75,15 @@ public sealed class GunModel
             Shapes.Body,
             Vector3.Zero,
             "",
-            design.Class.IsHandgun() ? HandgunBudget - partsBudget - roundsBudget : LongGunBody,
+            design.Class.IsHandgun()
+                ? HandgunBudget - partsBudget - roundsBudget
+                : Math.Min(
+                    LongGunBody,
+                    HeldBudget
+                        - ArmsModel.Share(ArmsModel.StyleFor(design))
+                        - partsBudget
+                        - roundsBudget
+                ),
             square,
             ReceiverCare(Shapes),
             Shapes.Fine
