@@ -48,9 +48,10 @@ internal static class CoverRail
         var (from, to) = Span(d);
         // A spine under the rail fills the gap between its flat foot and the rounded cover.
         var spine = Block(y - 0.005f, from, to, 0.0085f, 0.003f, 0.001f).Paint(GunPalette.Metal);
-        // In the cover's own steel: in the lighter top steel its teeth, seen down the gun when
-        // aimed, lit as a ladder of pale bars, the brightest thing under the sight.
-        var rail = LongGunSculptor.Rail(y, from, to, GunPalette.Cover).Union(spine);
+        // In the cover's own steel, unworn: in the lighter top steel its teeth, seen down the gun
+        // when aimed, lit as a ladder of pale bars, the brightest thing under the sight, and
+        // worn at every tooth's edges they still did.
+        var rail = LongGunSculptor.Rail(y, from, to, GunPalette.RailSteel).Union(spine);
         var optic = Optic(y + 0.003f, SightAt(d));
         return optic with { Shape = irons.Union(rail).Union(optic.Shape) };
     }

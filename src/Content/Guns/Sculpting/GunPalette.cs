@@ -58,6 +58,13 @@ public static class GunPalette
     };
 
     /// <summary>
+    /// A rail's teeth in the cover's steel, left out of the edge wear and duller still: each tooth
+    /// is all edges, and seen down the aimed gun, worn bright and taking the rim's sheen on every
+    /// top as it grazes them, they lit as a pale ladder.
+    /// </summary>
+    public static readonly Material RailSteel = Cover with { Name = "gun-rail", Gloss = 0.025f };
+
+    /// <summary>
     /// A handgun's slide and frame steel, blued a step under the receivers' own and bluer: held
     /// out near the eye with its top rolled up to the key, in that steel the slide's top and rear
     /// lit as one flat light grey block over the hands, and in near black the slide read as a

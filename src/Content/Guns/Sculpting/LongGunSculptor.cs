@@ -307,7 +307,11 @@ internal static class LongGunSculptor
                 ? RightFlank
                     .Step(LeftFlank.Step(receiver, d, mid), d, mid)
                     .Union(LeftFlank.Fittings(d, mid))
-            : StampedRifle.Port(StampedRifle.PressPanel(receiver, d, mid), d, mid);
+            : StampedRifle.EndPlate(
+                StampedRifle.Port(StampedRifle.PressPanel(receiver, d, mid), d, mid),
+                d,
+                mid
+            );
         receiver = Markings.Engrave(
             RightFlank.Wall(receiver, d, mid).Union(RightFlank.Fittings(d, mid)),
             d,

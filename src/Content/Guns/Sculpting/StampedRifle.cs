@@ -61,6 +61,30 @@ internal static class StampedRifle
         return receiver.SmoothSubtract(panel, 0.0008f, GunPalette.Pressed);
     }
 
+    /// <summary>
+    /// The receiver's back end, where the cover's latch stands, pressed in a step over the stock's
+    /// top and inside the walls: flat, it faced the eye square on down the aimed gun and lit as
+    /// one plain pale block behind the rail, and the lit rim the step leaves frames the latch.
+    /// </summary>
+    public static Shape EndPlate(Shape receiver, GunDesign d, float mid)
+    {
+        var halfWidth = d.ReceiverWidth / 2f;
+        var (bottom, top) = EndPlateSpan(d, mid);
+        var plate = Block(
+            (bottom + top) / 2f,
+            -d.ReceiverBack - 0.01f,
+            -d.ReceiverBack + PanelDepth,
+            halfWidth - 0.0035f,
+            (top - bottom) / 2f,
+            0.0008f
+        );
+        return receiver.SmoothSubtract(plate, 0.0008f, GunPalette.Pressed);
+    }
+
+    /// <summary>The end plate's bottom, clear of the stock's top, and its top, under the cover's crown.</summary>
+    private static (float Bottom, float Top) EndPlateSpan(GunDesign d, float mid) =>
+        (d.BoreHeight + 0.0065f, mid + d.ReceiverHeight / 2f - 0.0045f);
+
     /// <summary>The pressed panel's bottom, top, back and front on the left wall.</summary>
     private static (float Bottom, float Top, float From, float To) PanelAt(GunDesign d, float mid)
     {
@@ -119,9 +143,18 @@ internal static class StampedRifle
     public static (float From, float To) PanelSpan(GunDesign d) =>
         (-d.ReceiverBack + 0.03f, d.ReceiverFront - 0.039f);
 
-    /// <summary>The trunnions' rivets either side of the magazine and at the front.</summary>
+    /// <summary>
+    /// The trunnions' rivets either side of the magazine, at the front and on the rear plate: with
+    /// none on it, the rear plate and the receiver's end behind it lit as one plain grey block.
+    /// </summary>
     private static float[] LeftRivetsAt(GunDesign d) =>
-        [d.MagazineAt - 0.032f, d.MagazineAt + 0.034f, d.ReceiverFront - 0.012f];
+        [RearRivetAt(d), d.MagazineAt - 0.032f, d.MagazineAt + 0.034f, d.ReceiverFront - 0.012f];
+
+    private static float RearRivetAt(GunDesign d) => -d.ReceiverBack + 0.0145f;
+
+    /// <summary>Whether a rivet at <paramref name="z"/> stands on a trunnion plate, proud of the wall.</summary>
+    private static bool OnPlate(GunDesign d, float z) =>
+        z > d.ReceiverFront - 0.034f || z < -d.ReceiverBack + 0.026f;
 
     private static float LeftRivetY(GunDesign d, float mid) => mid - d.ReceiverHeight * 0.275f;
 
@@ -208,7 +241,7 @@ internal static class StampedRifle
         foreach (var z in LeftRivetsAt(d))
         {
             var face =
-                z > d.ReceiverFront - 0.034f ? -halfWidth - 0.0024f
+                OnPlate(d, z) ? -halfWidth - 0.0024f
                 : z > from && z < to ? -halfWidth + PanelDepth
                 : -halfWidth;
             rivets = rivets.Union(Shape.Sphere(V(face + 0.003f, LeftRivetY(d, mid), z), 0.0046f));
@@ -238,6 +271,15 @@ internal static class StampedRifle
         foreach (var z in (float[])[from, to])
         foreach (var edge in (float[])[-halfHeight, halfHeight])
             yield return new Detail(V(-d.ReceiverWidth / 2f, y + edge, z), 0.01f, 8f, 0.003f);
+        // The end plate's step round the latch, which long triangles across the back broke into
+        // dark shards.
+        var (plateBottom, plateTop) = EndPlateSpan(d, mid);
+        yield return new Detail(
+            V(0, (plateBottom + plateTop) / 2f, -d.ReceiverBack),
+            d.ReceiverWidth * 0.6f,
+            4f,
+            0.003f
+        );
         var axis = d.BoreHeight - 0.004f;
         foreach (var z in VentsAt(d))
             yield return new Detail(
