@@ -314,6 +314,47 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         Assert.True(cover < wall * 1.1f, $"the top at {cover}, the wall at {wall}");
     }
 
+    // Every tooth of the rail is edges all round: worn bright there, and glossy enough to take
+    // the rim's sheen on every top, the teeth lit down the aimed gun as a pale ladder.
+    [Fact]
+    public void The_old_rifle_s_rail_teeth_are_baked_near_its_left_wall_and_dull()
+    {
+        var (body, d) = (guns.Rifle.Body, guns.Rifle.Shapes.Design);
+        var mid = d.BoreHeight - d.ReceiverHeight * 0.15f;
+        var behind = Enumerable
+            .Range(0, body.VertexCount)
+            .Where(v =>
+                body.Positions[v].Z > -d.ReceiverBack + 0.02f
+                && body.Positions[v].Z < d.MagazineAt - 0.04f
+            )
+            .ToArray();
+        var crest = behind.Max(v => body.Positions[v].Y);
+        float Median(IEnumerable<int> vertices)
+        {
+            var values = vertices
+                .Select(v => body.Colours[v].ToVector().Length())
+                .Order()
+                .ToArray();
+            Assert.True(values.Length > 8, $"{values.Length} vertices");
+            return values[values.Length / 2];
+        }
+        var teeth = Median(
+            behind.Where(v => body.Normals[v].Y > 0.95f && body.Positions[v].Y > crest - 0.001f)
+        );
+        var wall = Median(
+            behind.Where(v =>
+                body.Normals[v].X < -0.95f
+                && MathF.Abs(body.Positions[v].Y - mid) < d.ReceiverHeight * 0.3f
+            )
+        );
+        // Their tops face the sky and bake a little over the wall; worn, they stood half again over it.
+        Assert.True(teeth < wall * 1.25f, $"the teeth at {teeth}, the wall at {wall}");
+        Assert.All(
+            behind.Where(v => body.Positions[v].Y > crest - 0.001f),
+            v => Assert.True(body.Colours[v].A <= 8, $"gloss {body.Colours[v].A}")
+        );
+    }
+
     public static TheoryData<EWeaponId> EveryGun => [.. GunCatalogue.All.Select(gun => gun.Id)];
 
     [Theory]
