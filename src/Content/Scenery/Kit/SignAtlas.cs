@@ -379,13 +379,24 @@ public sealed class SignAtlas
         // letters' shadow or glow left in them ran across the plain face as grey streaks under
         // every stroke. So it fades out before it reaches them.
         var clear = PlainFrom(finish) + 2;
+        // Lit letters seen small smeared their glow into one flat white glare: a dark line
+        // hugging each stroke keeps its shape and edge, and the glow stands off beyond it.
+        var contour =
+            lit && finish != Finish.Enamel ? CoverageBlur.Soft(mask, width, Height, 6) : null;
         for (var y = 0; y < Height; y++)
         for (var x = 0; x < width; x++)
         {
             var colour = Face(finish, board, ink, lit, x, y, width);
             var at = y * width + x;
-            var reach = spread[at] * Math.Clamp((Edge(x, y, width) - clear) / 5f, 0f, 1f);
-            colour = lit ? colour + ink * 0.22f * reach : colour * (1f - 0.45f * reach);
+            var fade = Math.Clamp((Edge(x, y, width) - clear) / 5f, 0f, 1f);
+            var reach = spread[at] * fade;
+            if (contour is not null)
+            {
+                var line = Math.Clamp((contour[at] - mask[at]) * 2.5f, 0f, 1f);
+                colour = (colour + ink * 0.08f * reach) * (1f - 0.7f * line * fade);
+            }
+            else
+                colour = lit ? colour + ink * 0.22f * reach : colour * (1f - 0.45f * reach);
             colour = Vector3.Lerp(colour, ink, mask[at]);
             picture[left + x, top + y] = Rgba.FromLinear(colour);
         }

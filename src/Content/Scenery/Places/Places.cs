@@ -123,7 +123,8 @@ public static class Places
             // so they read as boards at dusk, not as holes in the picture.
             Painted =
             [
-                ("PHARMACY", C("#1E7A4E"), C("#F6EEDC")),
+                // Mint, not cream: white letters glared flat on the lit green at the fight's range.
+                ("PHARMACY", C("#1E7A4E"), C("#96E8BE")),
                 ("PAWN", C("#1C1A22"), C("#F2B230")),
                 ("LAUNDRY", C("#2A4E8C"), C("#F6EEDC")),
                 (StreetFurniture.Closed, C("#D8D4CA"), C("#1C1A22")),
