@@ -195,6 +195,33 @@ public class PlaceLookTests
     }
 
     [Fact]
+    public void A_narrow_face_letters_its_words_as_tall_in_less_length()
+    {
+        const int Width = 400;
+        (int From, int To, int Rows) Inked(float narrow)
+        {
+            var mask = new float[Width * 80];
+            SignLetters.Write(mask, Width, (0, 0, Width, 80), "DELI & GROCER", narrow: narrow);
+            var columns = Enumerable
+                .Range(0, Width)
+                .Where(x => Enumerable.Range(0, 80).Any(y => mask[y * Width + x] > 0.5f))
+                .ToList();
+            var rows = Enumerable
+                .Range(0, 80)
+                .Count(y => Enumerable.Range(0, Width).Any(x => mask[y * Width + x] > 0.5f));
+            return (columns.Min(), columns.Max(), rows);
+        }
+
+        // Too long for the area at full height: the plain face shrinks to fit its length, the
+        // narrow one keeps its capitals as tall for all of it and stays centred.
+        var plain = Inked(1f);
+        var narrow = Inked(1.45f);
+        Assert.True(narrow.Rows > plain.Rows * 1.3f, $"{narrow.Rows} rows against {plain.Rows}");
+        Assert.InRange(narrow.From + narrow.To, Width - 12, Width + 12);
+        Assert.InRange(narrow.To - narrow.From, Width * 0.9f, Width);
+    }
+
+    [Fact]
     public void A_road_board_is_framed_in_red_and_white_stripes()
     {
         var place = Places.Street;

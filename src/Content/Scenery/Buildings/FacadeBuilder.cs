@@ -117,10 +117,12 @@ public sealed class FacadeBuilder(
         Ledge(frame, width, height - 0.12f, 0.12f, 0.12f, trim * 0.8f);
         if (facade.BladeSign is { } blade)
         {
+            // The big one hangs from the ledge over the shop, its top no higher than before: a
+            // neighbour's cross or lamp may hang over it, and it grows down and out into the road.
             if (facade.BigBlade)
-                BladeSign(frame, 0.9f, facade.GroundHeight + 0.35f, blade, 3.2f);
+                BladeSign(frame, 0.9f, facade.GroundHeight - 0.04f, blade, 4.3f, 1.28f);
             else
-                BladeSign(frame, width - 0.9f, facade.GroundHeight + 1.4f, blade, 2.2f);
+                BladeSign(frame, width - 0.9f, facade.GroundHeight + 1.4f, blade, 2.2f, 0.616f);
         }
         if (facade.Cross)
             CrossSign(frame, width, facade.GroundHeight + 1.1f);
@@ -1122,10 +1124,15 @@ public sealed class FacadeBuilder(
     /// A board <paramref name="length"/> metres long standing out from the wall on a bracket at
     /// <paramref name="u"/> along the front, lettered on both faces.
     /// </summary>
-    private void BladeSign(FacadeFrame frame, float u, float v, string words, float length)
+    private void BladeSign(
+        FacadeFrame frame,
+        float u,
+        float v,
+        string words,
+        float length,
+        float tall
+    )
     {
-        // About as long as a short name runs: a long one is lettered smaller inside it.
-        var tall = length * 0.28f;
         var (centre, size) = frame.Box(
             u - 0.05f,
             u + 0.05f,
@@ -1141,25 +1148,43 @@ public sealed class FacadeBuilder(
             0.05f,
             place.Palette.Metal.ToVector()
         );
+        // A board taller than its words run keeps them at their own height across its middle, in
+        // a plain face above and below: drawn out to the board's height, the painted face ran in
+        // streaks from top to foot.
+        var lettered = (length - 0.1f) / signs.Proportion(words);
+        var (low, high) =
+            tall > lettered * 1.05f
+                ? (v + (tall - lettered) / 2f, v + (tall + lettered) / 2f)
+                : (v, v + tall);
         // Each face reads left to right for the one who looks at it.
-        signs.Letter(
-            mesh,
-            words,
-            frame.At(u - 0.06f, v, 0.3f),
-            frame.At(u - 0.06f, v + tall, 0.3f),
-            frame.At(u - 0.06f, v + tall, 0.2f + length),
-            frame.At(u - 0.06f, v, 0.2f + length),
-            Vector3.One
-        );
-        signs.Letter(
-            mesh,
-            words,
-            frame.At(u + 0.06f, v, 0.2f + length),
-            frame.At(u + 0.06f, v + tall, 0.2f + length),
-            frame.At(u + 0.06f, v + tall, 0.3f),
-            frame.At(u + 0.06f, v, 0.3f),
-            Vector3.One
-        );
+        foreach (
+            var (side, near, far) in (ReadOnlySpan<(float, float, float)>)
+                [(-0.06f, 0.3f, 0.2f + length), (0.06f, 0.2f + length, 0.3f)]
+        )
+        {
+            Vector3 At(float up, float outward) => frame.At(u + side, up, outward);
+            signs.Letter(
+                mesh,
+                words,
+                At(low, near),
+                At(high, near),
+                At(high, far),
+                At(low, far),
+                Vector3.One
+            );
+            if (high - low >= tall)
+                continue;
+            signs.Plain(mesh, words, At(v, near), At(low, near), At(low, far), At(v, far), 1f);
+            signs.Plain(
+                mesh,
+                words,
+                At(high, near),
+                At(v + tall, near),
+                At(v + tall, far),
+                At(high, far),
+                0f
+            );
+        }
         // In the board's own plane, double sided: the board hides its middle from either face.
         Halo(
             frame.At(u, v - 0.5f, 0.25f + length + 0.4f),

@@ -90,7 +90,17 @@ public sealed class SignAtlas
                 var (board, ink) = Colours(place, i);
                 var words = place.Signs[i];
                 var (x, y, width) = laid[i];
-                PaintSign(atlas.Picture, x, y, width, words, board, ink, FinishOf(place, words));
+                PaintSign(
+                    atlas.Picture,
+                    x,
+                    y,
+                    width,
+                    words,
+                    board,
+                    ink,
+                    FinishOf(place, words),
+                    NarrowOf(place, words)
+                );
             }
         );
         for (var i = 0; i < place.Signs.Length; i++)
@@ -129,7 +139,7 @@ public sealed class SignAtlas
     private static ((int X, int Y, int Width)[] Laid, int Height) Lay(Place place)
     {
         var widths = place
-            .Signs.Select(words => Width(words, FinishOf(place, words)))
+            .Signs.Select(words => Width(words, FinishOf(place, words), NarrowOf(place, words)))
             .Concat(place.Posters.Select(_ => PosterPicture.Width))
             .ToArray();
         var longestFirst = Enumerable.Range(0, widths.Length).OrderByDescending(i => widths[i]);
@@ -159,10 +169,10 @@ public sealed class SignAtlas
     }
 
     /// <summary>A board's width in the picture: its words at full height inside its margins.</summary>
-    private static int Width(string words, Finish finish)
+    private static int Width(string words, Finish finish, float narrow)
     {
         var inset = Inset(finish);
-        var letters = SignLetters.Extent(words) * (SlotHeight - 2 * inset);
+        var letters = SignLetters.Extent(words) * (SlotHeight - 2 * inset) / narrow;
         return Math.Clamp(
             (int)MathF.Ceiling(letters) + 2 * (inset + 6) + 8,
             2 * SlotHeight,
@@ -187,6 +197,10 @@ public sealed class SignAtlas
             return (board, Rgba.Hex("#1C1A22"));
         return (board, index % 3 == 2 ? palette.LitWindow : Rgba.Hex("#F6EEDC"));
     }
+
+    // How many times narrower than the face draws them a sign's letters are painted.
+    private static float NarrowOf(Place place, string words) =>
+        place.Narrow.Contains(words) ? 1.45f : 1f;
 
     private static Finish FinishOf(Place place, string words) =>
         place.Striped.Contains(words) ? Finish.Striped
@@ -261,6 +275,40 @@ public sealed class SignAtlas
                 new Vector2(x1, y0)
             );
         }
+    }
+
+    /// <summary>
+    /// Lays a face (corners as <see cref="Letter"/> takes them) in the plain colour of a board's
+    /// face beside its words, <paramref name="down"/> of the way from its top to its foot: a
+    /// board taller than its words fills out above and below them in it.
+    /// </summary>
+    public void Plain(
+        SceneryMesh mesh,
+        string words,
+        Vector3 bottomLeft,
+        Vector3 topLeft,
+        Vector3 topRight,
+        Vector3 bottomRight,
+        float down
+    )
+    {
+        var (min, max) = this[words];
+        var margin = new Vector2(plain[words] + 2f) / Size;
+        var texel = new Vector2(
+            min.X + margin.X,
+            float.Lerp(min.Y + margin.Y, max.Y - margin.Y, down)
+        );
+        mesh.Quad(
+            SceneryLayer.Lettering,
+            bottomLeft,
+            topLeft,
+            topRight,
+            bottomRight,
+            Vector3.One,
+            cell: 50f,
+            texel,
+            texel
+        );
     }
 
     /// <summary>How many times its height a board's words run along it, as painted.</summary>
@@ -352,7 +400,8 @@ public sealed class SignAtlas
         string words,
         Rgba boardColour,
         Rgba inkColour,
-        Finish finish
+        Finish finish,
+        float narrow
     )
     {
         const int Height = SlotHeight;
@@ -362,7 +411,8 @@ public sealed class SignAtlas
             mask,
             width,
             (inset + 6, inset, width - 2 * inset - 12, Height - 2 * inset),
-            words
+            words,
+            narrow: narrow
         );
         var board = boardColour.ToVector();
         var ink = inkColour.ToVector();

@@ -20,14 +20,16 @@ public static class SignLetters
     /// <summary>
     /// Adds <paramref name="text"/> to <paramref name="mask"/> (one float a pixel, rows of
     /// <paramref name="stride"/>), centred in the area, its capitals as tall as fit, with
-    /// <paramref name="tracking"/> em between letters.
+    /// <paramref name="tracking"/> em between letters, each <paramref name="narrow"/> times
+    /// narrower than the face draws it.
     /// </summary>
     public static void Write(
         float[] mask,
         int stride,
         (int X, int Y, int Width, int Height) area,
         string text,
-        float tracking = 0.03f
+        float tracking = 0.03f,
+        float narrow = 1f
     )
     {
         if (!CanWrite(text))
@@ -36,8 +38,9 @@ public static class SignLetters
             );
         var face = Face;
         var capital = CapitalHeight(face);
-        var width = Extent(text, tracking) * capital;
+        var width = Extent(text, tracking) * capital / narrow;
         var scale = MathF.Min(area.Height / capital, area.Width / MathF.Max(width, 1e-3f));
+        var across = scale / narrow;
         var pen = area.X + (area.Width - width * scale) / 2f;
         var baseline = area.Y + (area.Height + capital * scale) / 2f;
         var edges = new List<Edge>();
@@ -50,12 +53,12 @@ public static class SignLetters
                     var b = contour[(i + 1) % contour.Length];
                     edges.Add(
                         new(
-                            new Vector2(pen + a.X * scale, baseline - a.Y * scale),
-                            new Vector2(pen + b.X * scale, baseline - b.Y * scale)
+                            new Vector2(pen + a.X * across, baseline - a.Y * scale),
+                            new Vector2(pen + b.X * across, baseline - b.Y * scale)
                         )
                     );
                 }
-            pen += (face.Advance(letter) + tracking) * scale;
+            pen += (face.Advance(letter) + tracking) * across;
         }
         Fill(mask, stride, area, edges);
     }

@@ -19,6 +19,12 @@ public sealed record Place
     /// </summary>
     public (string Words, Rgba Board, Rgba Ink)[] Painted { get; init; } = [];
 
+    /// <summary>
+    /// Signs lettered in a narrow face, their capitals half as tall again for their length, as a
+    /// sign writer fits a long name to a short board hung out over the pavement.
+    /// </summary>
+    public string[] Narrow { get; init; } = [];
+
     /// <summary>Signs on road boards, framed in red and white stripes as works and closures are.</summary>
     public string[] Striped { get; init; } = [];
 

@@ -119,6 +119,7 @@ public static class Places
             ],
             Upright = [("HOTEL", C("#FF4FA8"))],
             Striped = [StreetFurniture.Closed],
+            Narrow = ["DELI & GROCER"],
             // The board's face is painted as it looks lit; the white ones sit a little below white,
             // so they read as boards at dusk, not as holes in the picture.
             Painted =
@@ -127,6 +128,8 @@ public static class Places
                 ("PHARMACY", C("#1E7A4E"), C("#96E8BE")),
                 ("PAWN", C("#1C1A22"), C("#F2B230")),
                 ("LAUNDRY", C("#2A4E8C"), C("#F6EEDC")),
+                // Warm letters on a deep red, lit by the shop's own light over the pavement.
+                ("DELI & GROCER", C("#8E1E1C"), C("#FFE2AE")),
                 (StreetFurniture.Closed, C("#D8D4CA"), C("#1C1A22")),
                 ("NO WAY OUT", C("#D8D4CA"), C("#A81E1A")),
                 (CarModel.PoliceWords, C("#1C2A5E"), C("#F6EEDC")),
