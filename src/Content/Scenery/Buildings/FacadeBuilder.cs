@@ -1093,16 +1093,23 @@ public sealed class FacadeBuilder(
     {
         // Near the trim's pale stone, so it parts from the wall at a glance: a band in a shade
         // between the two read only where the light caught its underside.
-        var tint = facade.Brick ? trim * 0.85f : Vector3.Lerp(wall, trim, 0.9f);
+        var tint = facade.Brick ? trim * 0.85f : trim;
         // Seen from the street below: its face and its underside, never its top. It stops at the
         // front's ends, where a neighbour's band in another shade would share its face, and its
         // underside hangs under a fire escape's deck rather than in the deck's own plane.
-        var (low, high) = (floor - 0.16f, floor + 0.2f);
-        var (centre, size) = frame.Box(0f, facade.Width, low, high, -0.02f, 0.1f);
+        // Plaster's is broad and deep, and throws a line of shade on the wall under it: as thin
+        // as a string course of stone it read at the fight's range as a pencil line between the
+        // windows, not as a floor.
+        var (low, high, proud) = facade.Brick
+            ? (floor - 0.16f, floor + 0.2f, 0.1f)
+            : (floor - 0.3f, floor + 0.26f, 0.16f);
+        var (centre, size) = frame.Box(0f, facade.Width, low, high, -0.02f, proud);
         mesh.Box(centre, size, tint, cell: 10f, bottom: true, top: false);
+        if (!facade.Brick)
+            mesh.Pane(frame, 0f, facade.Width, low - 0.16f, low, 0.01f, wall * 0.5f, cell: 10f);
         if (!facade.BlindLeftEnd)
             return;
-        var (end, endSize) = frame.Box(-0.1f, 0f, low, high, -BlindEndReturn, 0.1f);
+        var (end, endSize) = frame.Box(-proud, 0f, low, high, -BlindEndReturn, proud);
         mesh.Box(end, endSize, tint, cell: 4f, bottom: true, top: false);
     }
 
