@@ -1106,7 +1106,7 @@ public sealed class FacadeBuilder(
         var (centre, size) = frame.Box(0f, facade.Width, low, high, -0.02f, proud);
         mesh.Box(centre, size, tint, cell: 10f, bottom: true, top: false);
         if (!facade.Brick)
-            mesh.Pane(frame, 0f, facade.Width, low - 0.16f, low, 0.01f, wall * 0.5f, cell: 10f);
+            mesh.Pane(frame, 0f, facade.Width, low - 0.2f, low, 0.01f, wall * 0.38f, cell: 10f);
         if (!facade.BlindLeftEnd)
             return;
         var (end, endSize) = frame.Box(-proud, 0f, low, high, -BlindEndReturn, proud);
