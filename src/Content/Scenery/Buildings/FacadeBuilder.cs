@@ -95,7 +95,17 @@ public sealed class FacadeBuilder(
         }
         var parapet = facade.GroundHeight + facade.Storeys * facade.StoreyHeight;
         Wall(frame, 0, width, parapet, height, wall);
-        Ledge(frame, width, facade.GroundHeight - 0.1f, 0.22f, 0.14f, trim * 0.9f);
+        // Behind a rendered shop's board, under its cornice, only the ledge's ends show: lit
+        // coarsely there, it leaves the block's triangles to the cornice.
+        Ledge(
+            frame,
+            width,
+            facade.GroundHeight - 0.1f,
+            0.22f,
+            0.14f,
+            trim * 0.9f,
+            facade is { Sign: not null, Brick: false } ? 10f : 1.5f
+        );
         if (facade.BlindLeftEnd)
         {
             Quoins(facade, frame, parapet, wall, trim);
@@ -553,6 +563,27 @@ public sealed class FacadeBuilder(
             );
         if (facade.Awning is { } awning)
             Awning(frame, Side, width - Side, high - 0.05f, awning.ToVector(), trim);
+        if (facade is { Sign: not null, Brick: false })
+            Cornice(facade, frame, high + 0.16f + facade.SignHeight, trim);
+    }
+
+    /// <summary>
+    /// A broad plaster cornice over a rendered shop's board, out past the board's face, so its
+    /// underside shades the board's top: the board alone under bare plaster read as stuck on,
+    /// where a moulding over it says a shop front built into the house.
+    /// </summary>
+    private void Cornice(Facade facade, FacadeFrame frame, float v, Vector3 trim)
+    {
+        const float Tall = 0.26f;
+        const float Reach = 0.3f;
+        var (centre, size) = frame.Box(-0.05f, facade.Width + 0.05f, v, v + Tall, -0.02f, Reach);
+        // Seen from the street below, as a floor band is: never its top.
+        mesh.Box(centre, size, trim, cell: 10f, bottom: true, top: false);
+        occluders.Add(centre, size);
+        if (!facade.BlindLeftEnd)
+            return;
+        var (end, endSize) = frame.Box(-Reach, 0f, v, v + Tall, -BlindEndReturn, Reach);
+        mesh.Box(end, endSize, trim, cell: 4f, bottom: true, top: false);
     }
 
     private const float Side = 0.45f;
@@ -1119,11 +1150,12 @@ public sealed class FacadeBuilder(
         float v,
         float height,
         float reach,
-        Vector3 tint
+        Vector3 tint,
+        float cell = 1.5f
     )
     {
         var (centre, size) = frame.Box(-0.05f, width + 0.05f, v, v + height, -0.02f, reach);
-        mesh.Box(centre, size, tint, cell: 1.5f, bottom: true);
+        mesh.Box(centre, size, tint, cell: cell, bottom: true);
         occluders.Add(centre, size);
     }
 
