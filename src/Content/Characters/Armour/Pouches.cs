@@ -70,7 +70,20 @@ internal static class Pouches
                 Finish.Hit(mesh, middle with { Z = middle.Z + 1f }, -Vector3.UnitZ) is not { } plane
             )
                 return mesh;
-            var square = (plane.At, plane.Normal);
+            // The facing taken over the pouch's breadth rather than from the one facet under its
+            // middle, which the simplifier tips a few degrees either way as the plate's triangles
+            // fall, and the face leant off the plate's round with it.
+            var facing = plane.Normal;
+            foreach (
+                var (dx, dy) in (ReadOnlySpan<(float, float)>)
+                    [(-1f, 0f), (1f, 0f), (0f, -1f), (0f, 1f)]
+            )
+            {
+                var aside = middle + new Vector3(dx * HalfWide, dy * HalfHigh, 0) * 0.6f * scale;
+                if (Finish.Hit(mesh, aside with { Z = aside.Z + 1f }, -Vector3.UnitZ) is { } felt)
+                    facing += felt.Normal;
+            }
+            var square = (plane.At, Vector3.Normalize(facing));
             if (
                 !Box(
                     trimmings,
