@@ -401,6 +401,32 @@ public sealed class PoliceUniformTests(PoliceUniformTests.Officer officer)
         }
     }
 
+    /// <summary>
+    /// Each top corner of the vest's front, where the plate's top edge meets the strap over the
+    /// shoulder: felt straight in from in front, the vest and not his shirt. Cut in under the
+    /// strap's outer half by the armhole, the plate left a notch there the blue shirt showed in.
+    /// </summary>
+    [Fact]
+    public async Task His_vest_closes_its_top_corners_up_to_the_straps()
+    {
+        var (_, mesh, bone, _) = await Vest();
+        var h = officer.Height;
+        var g = officer.Model.Kind.Build.Girth;
+        var neckY = officer.Model.Rig.HeadOf(RigBones.Neck).Y;
+        var open = new List<Vector3>();
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            for (var x = 0.12f; x <= 0.17f; x += 0.01f)
+            for (var y = 0.04f; y <= 0.1f; y += 0.02f)
+            {
+                var from = new Vector3(side * x * g * h, neckY - y * h, 1f);
+                var plate = FirstHit(mesh, from - bone, -Vector3.UnitZ);
+                var shirt = FirstHit(officer.Mesh, from, -Vector3.UnitZ);
+                if (shirt is { } s && (plate is not { } p || p.At.Z + bone.Z < s.At.Z))
+                    open.Add(from);
+            }
+        Assert.True(open.Count == 0, $"the shirt shows at {string.Join(", ", open)}");
+    }
+
     [Theory]
     [InlineData("police", true)]
     [InlineData("armored", false)]

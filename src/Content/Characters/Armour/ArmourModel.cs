@@ -325,14 +325,17 @@ public sealed class ArmourModel
                 // stood up in front of the collar as two pads.
                 // Over the shoulders' caps as well as the trunk, since the arm's own ball rounds
                 // the top of the shoulder beside the neck: cut from the trunk alone, the straps
-                // sank under the shirt there.
+                // sank under the shirt there, and a hair further off it than the plates, or the
+                // shoulder straps on the shirt came up through them.
+                // As broad as the plate's top corner below them: narrower, the armhole cut away
+                // the plate under each strap's outer edge and the shirt showed in the notch.
                 var straps = Trunk
                     .Of(rig)
                     .SmoothUnion(
                         Shape.Sphere(rig.HeadOf(RightUpperArm), ShoulderCap * g).Mirror(),
                         0.04f
                     )
-                    .Inflate(0.014f + 0.03f * rig.Build.Muscle)
+                    .Inflate(0.017f + 0.03f * rig.Build.Muscle)
                     .Shell(Plate)
                     // Run down inside the front and back plates' top edges, so each strap comes
                     // up out of the plate and lies on over the shoulder; in a rounded box, as
@@ -341,8 +344,8 @@ public sealed class ArmourModel
                     .SmoothIntersect(
                         Shape
                             .Box(
-                                new(0.14f * g, neckY - 0.04f, 0),
-                                new(0.028f * g, 0.12f, 1f),
+                                new(0.142f * g, neckY - 0.04f, 0),
+                                new(0.032f * g, 0.12f, 1f),
                                 0.01f
                             )
                             .Mirror(),
