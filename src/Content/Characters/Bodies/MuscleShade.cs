@@ -144,6 +144,7 @@ internal static class MuscleShade
             var x = MathF.Abs(p.X);
             var dark = 0f;
             var light = 0f;
+            var tuck = 0f;
             // A pectoral: its lower edge in shadow, its swell lit.
             var e = new Vector2((x - pec.X) / pecRadii.X, (p.Y - pec.Y) / pecRadii.Y);
             var reach = e.Length();
@@ -191,6 +192,10 @@ internal static class MuscleShade
                 // A brute's lit half again as bright and its grooves cut darker, or at the
                 // fight's range the rows came out as one faint pale band under the chest.
                 var block = row - MathF.Floor(row);
+                // A brute's lowest row tucks in under its stooped belly towards the belt: lit as
+                // the rows over it, it burned at the fight's range as a white band over the
+                // trousers, a belt of its own.
+                tuck = armCrowns * TuckShade * Math.Clamp(row - 1.5f, 0f, 1f) * fade;
                 light = MathF.Max(
                     light,
                     (1f - groove)
@@ -202,7 +207,7 @@ internal static class MuscleShade
             }
             var shade =
                 (1f - (0.7f + 0.25f * armCrowns) * dark) * (1f + 0.6f * light * (1f - dark));
-            var painted = c.ToVector() * shade;
+            var painted = c.ToVector() * shade * (1f - tuck);
             // A brute's belly under its pectorals, fading out up them: its hide there is
             // darkened over and over, by its crease bruise, the grooves of its wall and the
             // baked shade of the crease under the chest, and the far figure's push of its
@@ -245,6 +250,9 @@ internal static class MuscleShade
     private const float GrooveWiden = 0.9f;
     private const float BlockLift = 0.5f;
     private const float BlockFalloff = 0.8f;
+
+    // How much darker a brute's lowest abdominal row is painted than the rows over it.
+    private const float TuckShade = 0.4f;
 
     // How far over the pectoral's own height a brute's swell is lit up towards its throat.
     private const float Collar = 1.2f;
