@@ -32,12 +32,14 @@ internal static class LivingFace
 
     private const int MouthSteps = 8;
     private const int BrowSteps = 7;
+    private const int NostrilSides = 8;
 
-    /// <summary>What the eyes and the mouth cost, which the field's budget gives up.</summary>
+    /// <summary>What the eyes, the mouth, the brows and the nostrils cost, which the field's budget gives up.</summary>
     public static int Triangles =>
         2 * (2 * Segments + 2 * Segments * (Polars.Length - 1))
         + 3 * 2 * 2 * MouthSteps
-        + 2 * 2 * 2 * BrowSteps;
+        + 2 * 2 * 2 * BrowSteps
+        + 2 * 2 * NostrilSides;
 
     /// <summary>Centre of the left eye (the right mirrors it) and its radius, in head coordinates.</summary>
     public static readonly Vector3 Centre = new(0.039f, 0.112f, 0.107f);
@@ -56,8 +58,14 @@ internal static class LivingFace
     // A shadow between the lips, brown rather than red: a red line there read as a wound.
     private static readonly Rgba Parting = Rgba.Hex("#3A2220") with { A = 190 };
 
-    // A soft rose under the dusk, a little wet.
-    private static readonly Rgba Lips = Rgba.Hex("#B86E68") with { A = 200 };
+    // A soft rose under the dusk, a little wet; the upper lip a shade darker, as it faces down
+    // out of the light: in one rose the two read as a single painted pout.
+    private static readonly Rgba UpperLip = Rgba.Hex("#9A5852") with { A = 200 };
+    private static readonly Rgba Lips = Rgba.Hex("#BE766C") with { A = 200 };
+
+    // The shade in each nostril, a warm dark brown rather than black, so it reads as the nose's
+    // underside turned from the light and not as two holes.
+    private static readonly Rgba Nostril = Rgba.Hex("#4A2A24") with { A = 120 };
 
     public static MeshData AddTo(MeshData mesh, BodyRig rig, BodyKind kind)
     {
@@ -78,6 +86,7 @@ internal static class LivingFace
         }
         Mouth(trimmings, h, mesh);
         Brows(trimmings, h, mesh, kind);
+        Nostrils(trimmings, h, mesh);
         return trimmings.AppendTo(mesh);
     }
 
@@ -127,10 +136,10 @@ internal static class LivingFace
                     h,
                     default,
                     [
-                        (Lifted(lip, i, 0.0004f), Lips, bind),
-                        (Lifted(lip, i + 1, 0.0004f), Lips, bind),
-                        (Lifted(lip + 1, i + 1, 0.0004f), Lips, bind),
-                        (Lifted(lip + 1, i, 0.0004f), Lips, bind),
+                        (Lifted(lip, i, 0.0004f), lip == 0 ? UpperLip : Lips, bind),
+                        (Lifted(lip, i + 1, 0.0004f), lip == 0 ? UpperLip : Lips, bind),
+                        (Lifted(lip + 1, i + 1, 0.0004f), lip == 0 ? UpperLip : Lips, bind),
+                        (Lifted(lip + 1, i, 0.0004f), lip == 0 ? UpperLip : Lips, bind),
                     ]
                 );
             var (a, b) = (Lifted(1, i, 0.0007f), Lifted(1, i + 1, 0.0007f));
@@ -186,8 +195,10 @@ internal static class LivingFace
                 var t = (float)i / BrowSteps;
                 // Through the inner end, the top of the arch and the tail.
                 var x = 0.015f + 0.043f * t;
-                var y = 0.1475f + t * (0.0012f - 0.0097f * t);
-                var half = 0.0036f - 0.0026f * t * t;
+                // Lifted and drawn up at the inner end, worried: near level, they read as calm
+                // painted arches over staring eyes.
+                var y = 0.1505f - t * (0.004f + 0.0075f * t);
+                var half = 0.0041f - 0.003f * t * t;
                 for (var row = 0; row < 2; row++)
                 {
                     var from = h.At(side * x, y + (row == 0 ? half : -half), 0.3f);
@@ -208,6 +219,55 @@ internal static class LivingFace
                         (rows[1, i], colour, bind),
                     ]
                 );
+        }
+    }
+
+    /// <summary>
+    /// A small dark oval under each side of the nose's tip, between it and the wing, each corner
+    /// laid where a ray from below and in front meets the nose: without them her nose was a smooth
+    /// lit knob with nothing under it, and her face a doll's. Too small for the field's cells,
+    /// cut in, they came out as a blot or not at all.
+    /// </summary>
+    private static void Nostrils(Trimmings trimmings, HeadFrame h, MeshData mesh)
+    {
+        // Up and back into the nose, as a player a little below her eyes looks at it.
+        var up = Vector3.Normalize(new Vector3(0f, 0.6f, -0.8f));
+        var bind = Bind.To(Head);
+        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            (Vector3 At, Rgba Colour, Bind Bind)? Laid(float x, float z)
+            {
+                var on = h.At(side * x, 0.079f, z);
+                if (Finish.Hit(mesh, on - up * h.Of(0.03f), up) is not { } hit)
+                    return null;
+                return (hit.At + hit.Normal * h.Of(0.0006f), Nostril, bind);
+            }
+            if (Laid(0.0068f, 0.147f) is not { } centre)
+                return;
+            var rim = new (Vector3 At, Rgba Colour, Bind Bind)[NostrilSides];
+            for (var i = 0; i < NostrilSides; i++)
+            {
+                var angle = 2f * MathF.PI * i / NostrilSides;
+                // Long across the nose and leaning in at the front, as a nostril's slot does.
+                var (across, along) = (0.0042f * MathF.Cos(angle), 0.0026f * MathF.Sin(angle));
+                if (Laid(0.0068f + across - 0.3f * along, 0.147f + along) is not { } corner)
+                    return;
+                rim[i] = corner;
+            }
+            for (var i = 0; i < NostrilSides; i++)
+            {
+                ReadOnlySpan<(Vector3 At, Rgba Colour, Bind Bind)> fan =
+                [
+                    centre,
+                    rim[i],
+                    rim[(i + 1) % NostrilSides],
+                ];
+                var normal = Vector3.Normalize(
+                    Vector3.Cross(fan[1].At - fan[0].At, fan[2].At - fan[0].At)
+                );
+                trimmings.Panel(centre.At - normal * h.Of(0.01f), default, fan);
+                trimmings.Panel(centre.At + normal * h.Of(0.01f), default, fan);
+            }
         }
     }
 
