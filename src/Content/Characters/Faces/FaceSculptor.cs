@@ -28,7 +28,13 @@ internal static class FaceSculptor
         // Heavy enough that its top catches the key over the sockets' dark: at half this the
         // nearest walker's brow melted into its forehead at fighting range, and at two thirds
         // it still lit as no more than a thin line over the eyes.
-        var ridge = kind.Mutation is null && !kind.Living ? 0.015f * face.Brow : 0f;
+        // A living brow has a soft ridge of its own, enough to catch the light over the lids and
+        // leave them a shade under it: with none, her forehead ran smooth into the sockets and
+        // the brows lay painted on a doll's.
+        var ridge =
+            kind.Mutation is not null ? 0f
+            : kind.Living ? 0.005f
+            : 0.015f * face.Brow;
         // A walker's heavier ridge rides a little higher, so it grows over the forehead and out
         // over the sockets rather than down into them: at its new weight left where it was, a
         // turned head's far eye went out under it.
@@ -216,6 +222,13 @@ internal static class FaceSculptor
         return kind.Living ? Lashes(h, head) : head;
     }
 
+    // How far up and down the living eye's lids open from its middle, in its radius: the upper
+    // lid a little over the iris's top and the lower up to its foot, so her eyes sit half
+    // hooded under the lids: open to the iris's top, the white showed all round it and she
+    // stared out of the face as a doll does.
+    private const float UpperLid = 0.36f;
+    private const float LowerLid = 0.52f;
+
     /// <summary>
     /// A dark line along each upper lid's rim, thickest at the outer corner: without it her lids
     /// were skin straight onto the white, and the eyes read pale and staring at arm's length.
@@ -223,12 +236,14 @@ internal static class FaceSculptor
     private static Shape Lashes(HeadFrame h, Shape head)
     {
         var (eye, radius) = (LivingFace.Centre, LivingFace.Radius);
-        var rim = h.At(eye.X, eye.Y + radius * 0.55f, eye.Z);
+        var rim = h.At(eye.X, eye.Y + radius * UpperLid, eye.Z);
         var down = Vector3.Normalize(new Vector3(-0.12f, -1f, 0f));
         var line = Shape
             .Sphere(h.At(eye.X, eye.Y, eye.Z - 0.001f), h.Of(radius * 1.2f + 0.004f))
+            // Reaching a little under the rim, onto the lid's edge where it turns over the eye:
+            // stopped at the rim, the lowered lid's line thinned to a thread.
             .Intersect(Shape.HalfSpace(rim - down * h.Of(0.0045f), -down))
-            .Intersect(Shape.HalfSpace(rim + down * h.Of(0.002f), down))
+            .Intersect(Shape.HalfSpace(rim + down * h.Of(0.0032f), down))
             // Fading out towards the nose, where a full line ran the eyes together.
             .Intersect(Shape.HalfSpace(h.At(eye.X - radius * 0.55f, 0, 0), -Vector3.UnitX))
             .Mirror();
@@ -543,12 +558,12 @@ internal static class FaceSculptor
             // Raised at the inner corner, where her brows lift: worried, wide but not staring.
             var upper = ball.Intersect(
                 Shape.HalfSpace(
-                    h.At(eye.X, eye.Y + radius * 0.55f, eye.Z),
+                    h.At(eye.X, eye.Y + radius * UpperLid, eye.Z),
                     Vector3.Normalize(new Vector3(-0.12f, -1f, 0f))
                 )
             );
             var lower = ball.Intersect(
-                Shape.HalfSpace(h.At(eye.X, eye.Y - radius * 0.62f, eye.Z), Vector3.UnitY)
+                Shape.HalfSpace(h.At(eye.X, eye.Y - radius * LowerLid, eye.Z), Vector3.UnitY)
             );
             return upper.Union(lower).Mirror().Paint(skin);
         }
