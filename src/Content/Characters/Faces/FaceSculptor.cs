@@ -46,7 +46,9 @@ internal static class FaceSculptor
                         h.At(
                             0.064f + 0.008f * brute,
                             0.138f + 0.01f * anger - 0.5f * jut + lift,
-                            0.089f + ridge + jut
+                            // Hers stands out over the eyes alone: forward at the temple too,
+                            // its skin broke out through the hair over it.
+                            0.089f + (kind.Living ? 0f : ridge) + jut
                         ),
                         h.At(
                             0.012f,
@@ -194,7 +196,16 @@ internal static class FaceSculptor
                         .Mirror(),
                     skin
                 );
-        else if (!kind.Living)
+        // A living cheek falls softly under the bone towards the jaw, a shallow dish blended
+        // wide in her own skin: in one full swell from the eyes to the jaw, her cheeks lit as a
+        // doll's, and cut as deep as the dead's, she read as starved.
+        else if (kind.Living)
+            head = head.SmoothSubtract(
+                Shape.Sphere(h.At(0.074f, 0.054f, 0.098f), h.Of(0.018f)).Mirror(),
+                h.Of(0.022f),
+                skin
+            );
+        else
             head = head.SmoothSubtract(
                 Shape.Sphere(h.At(0.072f, 0.058f, 0.1f), h.Of(0.023f * face.Hollowness)).Mirror(),
                 h.Of(0.02f),
