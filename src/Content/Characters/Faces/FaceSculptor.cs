@@ -237,7 +237,7 @@ internal static class FaceSculptor
     // lid a little over the iris's top and the lower up to its foot, so her eyes sit half
     // hooded under the lids: open to the iris's top, the white showed all round it and she
     // stared out of the face as a doll does.
-    private const float UpperLid = 0.36f;
+    public const float UpperLid = 0.36f;
     private const float LowerLid = 0.52f;
 
     /// <summary>

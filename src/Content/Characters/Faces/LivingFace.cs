@@ -9,8 +9,8 @@ namespace Cordon.Content.Characters;
 /// a true ball in the shallow socket: white, a brown iris and a black pupil painted on it between
 /// rings set close, so each edge is sharp, the cornea standing a little proud. Meshed from the
 /// field, the whites were three cells across and came out as stars with a blot for an iris. And
-/// the lips, the line between them and the brows as thin strips on the face: carved, the line was
-/// a row of broken teeth.
+/// the lips, the line between them, the brows, the nostrils and the lashes' line as thin strips on
+/// the face: carved, the line was a row of broken teeth.
 /// </summary>
 internal static class LivingFace
 {
@@ -33,13 +33,15 @@ internal static class LivingFace
     private const int MouthSteps = 8;
     private const int BrowSteps = 7;
     private const int NostrilSides = 8;
+    private const int LashSteps = 6;
 
     /// <summary>What the eyes, the mouth, the brows and the nostrils cost, which the field's budget gives up.</summary>
     public static int Triangles =>
         2 * (2 * Segments + 2 * Segments * (Polars.Length - 1))
         + 3 * 2 * 2 * MouthSteps
         + 2 * 2 * 2 * BrowSteps
-        + 2 * 2 * NostrilSides;
+        + 2 * 2 * NostrilSides
+        + 2 * 2 * 2 * LashSteps;
 
     /// <summary>Centre of the left eye (the right mirrors it) and its radius, in head coordinates.</summary>
     public static readonly Vector3 Centre = new(0.039f, 0.112f, 0.107f);
@@ -87,6 +89,7 @@ internal static class LivingFace
         Mouth(trimmings, h, mesh);
         Brows(trimmings, h, mesh, kind);
         Nostrils(trimmings, h, mesh);
+        Lashes(trimmings, h, mesh);
         return trimmings.AppendTo(mesh);
     }
 
@@ -268,6 +271,61 @@ internal static class LivingFace
                 trimmings.Panel(centre.At - normal * h.Of(0.01f), default, fan);
                 trimmings.Panel(centre.At + normal * h.Of(0.01f), default, fan);
             }
+        }
+    }
+
+    /// <summary>
+    /// A dark line laid along each upper lid's edge, from a fine start by the nose to its
+    /// heaviest at the outer corner, each stretch where a ray from in front meets the lid just
+    /// over its rim. Printed in the field alone, the line came and went with the lid's few
+    /// triangles, a thread on one eye and a blot on the other.
+    /// </summary>
+    private static void Lashes(Trimmings trimmings, HeadFrame h, MeshData mesh)
+    {
+        var (eye, radius) = (Centre, Radius);
+        var colour = Rgba.Hex("#24160F") with { A = 60 };
+        var bind = Bind.To(Head);
+        foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            var rows = new Vector3[2, LashSteps + 1];
+            for (var i = 0; i <= LashSteps; i++)
+            {
+                var t = (float)i / LashSteps;
+                var across = radius * (-0.75f + 1.75f * t);
+                // Along the lid's rim, which falls a little towards the outer corner.
+                var rim = eye.Y + radius * FaceSculptor.UpperLid - 0.12f * across;
+                var thick = 0.0012f + 0.0026f * t * t;
+                for (var row = 0; row < 2; row++)
+                {
+                    var from = h.At(
+                        side * (eye.X + across),
+                        rim + (row == 0 ? thick : -0.0008f),
+                        0.3f
+                    );
+                    if (Finish.Hit(mesh, from, -Vector3.UnitZ) is not { } hit)
+                        return;
+                    // Brought out over the ball where the lid's few triangles sink behind it:
+                    // the line's true place is the edge the ball shows from under the lid.
+                    var at = h.Local(hit.At + hit.Normal * h.Of(0.0005f));
+                    var (dx, dy) = (at.X - side * eye.X, at.Y - eye.Y);
+                    var reach = radius * radius - dx * dx - dy * dy;
+                    if (reach > 0f)
+                        at.Z = MathF.Max(at.Z, eye.Z + MathF.Sqrt(reach) + 0.0006f);
+                    rows[row, i] = h.At(at.X, at.Y, at.Z);
+                }
+            }
+            for (var i = 0; i < LashSteps; i++)
+                Sheet(
+                    trimmings,
+                    h,
+                    default,
+                    [
+                        (rows[0, i], colour, bind),
+                        (rows[0, i + 1], colour, bind),
+                        (rows[1, i + 1], colour, bind),
+                        (rows[1, i], colour, bind),
+                    ]
+                );
         }
     }
 
