@@ -33,6 +33,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private const int WeightsLocation = 5;
     private const int ShapePositionLocation = 6;
     private const int ShapeNormalLocation = 7;
+    private const int DetailUvLocation = 8;
 
     private readonly List<uint> buffers = [];
 
@@ -60,6 +61,9 @@ internal sealed unsafe class GpuMesh : IDisposable
             Upload(ShapePositionLocation, 3, shape.PositionDeltas);
             Upload(ShapeNormalLocation, 3, shape.NormalDeltas);
         }
+        // Only the detail programs read it, and only meshes with a map are drawn with them.
+        if (mesh is { HasDetail: true, DetailUvs: { } detailUvs })
+            Upload(DetailUvLocation, 2, detailUvs);
         fixed (ushort* indices = mesh.Indices)
             IndexBuffer = Rlgl.LoadVertexBufferElement(
                 indices,
@@ -161,6 +165,12 @@ internal sealed unsafe class GpuMesh : IDisposable
             &zero,
             (int)ShaderAttributeDataType.Vec3,
             3
+        );
+        Rlgl.SetVertexAttributeDefault(
+            DetailUvLocation,
+            &zero,
+            (int)ShaderAttributeDataType.Vec2,
+            2
         );
     }
 

@@ -45,6 +45,10 @@ internal sealed class WorldPass : IDisposable
     // Lit figures close up, with a texture or without.
     private readonly WorldUniforms?[] closePrograms = new WorldUniforms?[2];
 
+    // Lit figures with a detail map, past arm's length and close up: made at their first draw,
+    // as only the nearest few figures have one.
+    private readonly WorldUniforms?[] detailPrograms = new WorldUniforms?[2];
+
     // Liquid decals, by look: always lit and textured, their picture being a map.
     private readonly WorldUniforms?[] liquidPrograms = new WorldUniforms?[3];
     private readonly Mesh decalQuad;
@@ -282,23 +286,36 @@ internal sealed class WorldPass : IDisposable
         GpuProgram.Set(u.SkySun, environment.Sky.SunDirection);
     }
 
-    private WorldUniforms Use(Material material, bool isSkinned, bool closeUp = false)
+    private WorldUniforms Use(
+        Material material,
+        bool isSkinned,
+        bool closeUp = false,
+        bool detailed = false
+    )
     {
         var shading = material.Shading;
         var textured = material.MainTexture is not null;
         var wanted =
-            closeUp && isSkinned && shading == Shading.Lit
+            detailed && isSkinned && shading == Shading.Lit && !textured
+                ? detailPrograms[closeUp ? 1 : 0] ??= Compile(
+                    shading,
+                    isSkinned,
+                    textured,
+                    closeUp,
+                    detailed: true
+                )
+            : closeUp && isSkinned && shading == Shading.Lit
                 ? closePrograms[textured ? 1 : 0] ??= Compile(
                     shading,
                     isSkinned,
                     textured,
                     closeUp: true
                 )
-                : programs[Index(shading, isSkinned, textured)] ??= Compile(
-                    shading,
-                    isSkinned,
-                    textured
-                );
+            : programs[Index(shading, isSkinned, textured)] ??= Compile(
+                shading,
+                isSkinned,
+                textured
+            );
         if (current != wanted)
         {
             wanted.Program.Use();
@@ -316,7 +333,8 @@ internal sealed class WorldPass : IDisposable
         Shading shading,
         bool isSkinned,
         bool textured,
-        bool closeUp = false
+        bool closeUp = false,
+        bool detailed = false
     )
     {
         var defines = shading switch
@@ -331,6 +349,8 @@ internal sealed class WorldPass : IDisposable
             defines += "\n#define TEXTURED";
         if (closeUp)
             defines += "\n#define CLOSE";
+        if (detailed)
+            defines += "\n#define DETAIL";
         return new WorldUniforms(new GpuProgram("world.vert", "world.frag", defines));
     }
 
@@ -338,7 +358,14 @@ internal sealed class WorldPass : IDisposable
     {
         var renderer = item.Renderer;
         var mesh = item.Mesh;
-        var u = Use(item.Material, renderer is SkinnedMeshRenderer, item.Depth < CloseUp);
+        var detailed = mesh.HasDetail && item.Material.TintCoordinates;
+        var u = Use(item.Material, renderer is SkinnedMeshRenderer, item.Depth < CloseUp, detailed);
+        if (detailed && u.Detail >= 0)
+        {
+            GpuProgram.SetTexture(u.Detail, 1, cache.Get(mesh.Detail!));
+            // Every other draw binds its picture to the first slot without choosing it.
+            Rlgl.ActiveTextureSlot(0);
+        }
         if (renderer is SkinnedMeshRenderer body)
         {
             var bones = body.WriteSkinMatrices(skin);

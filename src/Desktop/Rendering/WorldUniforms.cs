@@ -20,6 +20,7 @@ internal sealed class WorldUniforms(GpuProgram program)
     public int Eye { get; } = program.Location("uEye");
     public int DepthPull { get; } = program.Location("uDepthPull");
     public int Texture { get; } = program.Location("uTexture");
+    public int Detail { get; } = program.Location("uDetail");
     public int Tiling { get; } = program.Location("uTiling");
     public int BaseColor { get; } = program.Location("uBaseColor");
     public int Tinted { get; } = program.Location("uTinted");

@@ -1097,6 +1097,8 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             .Range(0, mesh.VertexCount)
             .Where(v => Face(mesh.Colours[v]))
             .Select(v => mesh.Positions[v])
+            // A corner split along a seam of the body's detail map is still one corner.
+            .Distinct()
             .Where(p =>
                 p.Y < neck.Y + 0.05f
                 && p.Y > neck.Y - 0.12f

@@ -11,6 +11,7 @@ namespace Cordon.Content.Characters;
 /// </summary>
 public sealed class BodyModel
 {
+    private readonly Lazy<Task<MeshData>> plain;
     private readonly Lazy<Task<MeshData>> whole;
     private readonly Lazy<Task<MeshData>> far;
     private readonly Lazy<Task<IReadOnlyList<PartPiece>>> pieces;
@@ -24,21 +25,39 @@ public sealed class BodyModel
         cache ??= ModelCache.Shared;
         Rig = new BodyRig(kind.Build, kind.Mutation?.Tentacles);
         Recipe = RecipeOf(kind, Rig);
-        whole = new(() =>
+        var key = Recipe.Key() + "-eyes-trimmed-boils-swollen-collar-horned-webbed";
+        plain = new(() =>
             BuildSlots.Shared.Run(
-                () =>
-                    cache is null
-                        ? Build()
-                        : cache.GetOrBuild(
-                            Recipe.Key() + "-eyes-trimmed-boils-swollen-collar-horned-webbed",
-                            Build
-                        ),
+                () => cache is null ? Build() : cache.GetOrBuild(key, Build),
                 urgent: look == 0
             )
         );
+        var detail = DetailOf(kind, Rig, Recipe);
+        whole = new(async () =>
+        {
+            var made = await plain.Value.ConfigureAwait(false);
+            if (detail is null)
+                return made;
+            var detailKey = new RecipeKey().Add(key);
+            detail.Describe(detailKey);
+            return await BuildSlots
+                .Shared.Run(
+                    () =>
+                        cache is null
+                            ? DetailMap.Apply(made, Recipe.Shape, detail)
+                            : cache.GetOrBuild(
+                                detailKey.Text(),
+                                () => DetailMap.Apply(made, Recipe.Shape, detail)
+                            ),
+                    urgent: look == 0
+                )
+                .ConfigureAwait(false);
+        });
+        // The far copy is thinned from the body without its map: it is drawn without one, and
+        // the map's seams are nothing the thinning should hold.
         far = new(async () =>
         {
-            var made = await Whole.ConfigureAwait(false);
+            var made = await plain.Value.ConfigureAwait(false);
             return await BuildSlots
                 .Shared.Run(
                     () =>
@@ -199,6 +218,34 @@ public sealed class BodyModel
 
     private MeshData FlatCloth(MeshData far) =>
         Kind.Walker ? FarCloth.Flattened(far, Rig.HeadOf(Neck).Y) : far;
+
+    /// <summary>
+    /// The near body's detail map: the face, which the eye reads first, at twice the texels a
+    /// metre of the rest, the hands at half as many again. None for a boss: its hide's blotches
+    /// are laid out for its long triangles' corners, and read per texel they came out as a
+    /// camouflage's sharp-rimmed print over its whole body.
+    /// </summary>
+    public static DetailSettings? DetailOf(BodyKind kind, BodyRig rig, ModelRecipe recipe) =>
+        kind.Mutation is not null
+            ? null
+            : new()
+            {
+                Submesh = BodyMaterials.BodySlot,
+                Denser =
+                [
+                    .. recipe.Fine.Select(fine => new DenserWithin(fine.Centre, fine.Radius, 2f)),
+                    new(
+                        rig.TailOf(LeftHand),
+                        0.11f * kind.Build.Height * kind.Build.HandSize / 1.3f,
+                        1.5f
+                    ),
+                    new(
+                        rig.TailOf(RightHand),
+                        0.11f * kind.Build.Height * kind.Build.HandSize / 1.3f,
+                        1.5f
+                    ),
+                ],
+            };
 
     public static ModelRecipe RecipeOf(BodyKind kind, BodyRig rig)
     {

@@ -59,12 +59,7 @@ public static class Baker
                     uvs[v] = settings.TintCoordinates
                         ? TintCoordinates(material.Tint)
                         : BoxProjection(position, normal, settings.UvScale);
-                    var albedo =
-                        Stained(
-                            material,
-                            position,
-                            Soiled(material, position, Mottled(material, position))
-                        ) * Variation(material, position);
+                    var albedo = Paint(material, position);
                     var occlusion = Occlusion(local, onSurface, normal, reach);
                     var shade =
                         1f - settings.OcclusionStrength * material.Occlusion * (1f - occlusion);
@@ -157,8 +152,25 @@ public static class Baker
             Uvs = uvs,
             Colours = colours,
             Submeshes = [.. submeshes.Select(list => list.ToArray())],
+            Paints = settings.TintCoordinates ? albedos : null,
         };
     }
+
+    /// <summary>
+    /// A material's paint where it lies, before any light: its mottle and patches, its soil and
+    /// stains, and its variation. A vertex takes it at its corner, a detail map's texel between;
+    /// a texel's `sharpness` draws the rims of stains that many times narrower, as they are soft
+    /// only so that a few corners can carry them. Patches keep their soft rims: they are
+    /// bruises, mould and a hide's blotches, soft in the flesh too, and drawn sharp they read as
+    /// daubs of paint.
+    /// </summary>
+    internal static Vector3 Paint(Material material, Vector3 position, float sharpness = 1f) =>
+        Stained(
+            material,
+            position,
+            Soiled(material, position, Mottled(material, position)),
+            sharpness
+        ) * Variation(material, position);
 
     /// <summary>
     /// A surface's gloss sunk in its own shade: the key's highlight has no shadow, and on the far
@@ -314,7 +326,7 @@ public static class Baker
         }
     }
 
-    private static Vector2 TintCoordinates(Tint tint) =>
+    internal static Vector2 TintCoordinates(Tint tint) =>
         tint switch
         {
             Tint.Skin => new(1f, 0f),
@@ -459,10 +471,19 @@ public static class Baker
     }
 
     /// <summary>Each stain's colour laid over the cloth's, its grime and blotches soaked through.</summary>
-    private static Vector3 Stained(Material material, Vector3 position, Vector3 colour)
+    private static Vector3 Stained(
+        Material material,
+        Vector3 position,
+        Vector3 colour,
+        float sharpness
+    )
     {
         foreach (var stain in material.Stains)
-            colour = Vector3.Lerp(colour, stain.Colour.ToVector(), stain.Weight(position));
+            colour = Vector3.Lerp(
+                colour,
+                stain.Colour.ToVector(),
+                stain.Weight(position, sharpness)
+            );
         return colour;
     }
 

@@ -9,7 +9,7 @@ namespace Cordon.Content.Modelling;
 /// </summary>
 public static class MeshFormat
 {
-    public const int Version = 1;
+    public const int Version = 2;
     private const uint Magic = 0x48534D43; // "CMSH"
 
     public static byte[] Write(MeshData mesh)
@@ -53,6 +53,21 @@ public static class MeshFormat
                     Write(writer, d);
                 foreach (var d in shape.NormalDeltas)
                     Write(writer, d);
+            }
+            writer.Write(mesh.Paints?.Length ?? 0);
+            foreach (var paint in mesh.Paints ?? [])
+                Write(writer, paint);
+            writer.Write(mesh.DetailUvs is not null && mesh.Detail is not null);
+            if (mesh is { DetailUvs: { } detailUvs, Detail: { } detail })
+            {
+                foreach (var uv in detailUvs)
+                {
+                    writer.Write(uv.X);
+                    writer.Write(uv.Y);
+                }
+                writer.Write(detail.Width);
+                writer.Write(detail.Height);
+                writer.Write(detail.Pixels);
             }
         }
         var body = buffer.ToArray();
@@ -107,6 +122,23 @@ public static class MeshFormat
                 ReadVectors(reader, count),
                 ReadVectors(reader, count)
             );
+        var painted = reader.ReadInt32();
+        if (painted < 0 || painted > count)
+            throw new InvalidDataException("MeshFormat->Read: more paints than corners");
+        var paints = painted > 0 ? ReadVectors(reader, painted) : null;
+        Vector2[]? detailUvs = null;
+        TextureData? detail = null;
+        if (reader.ReadBoolean())
+        {
+            detailUvs = new Vector2[count];
+            for (var i = 0; i < count; i++)
+                detailUvs[i] = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+            var width = reader.ReadInt32();
+            var height = reader.ReadInt32();
+            if (width <= 0 || height <= 0 || width > 8192 || height > 8192)
+                throw new InvalidDataException("MeshFormat->Read: a detail map of no sane size");
+            detail = new TextureData(width, height, reader.ReadBytes(width * height * 4));
+        }
         return new MeshData
         {
             Positions = positions,
@@ -116,6 +148,9 @@ public static class MeshFormat
             Submeshes = submeshes,
             Skin = skin,
             BlendShape = blend,
+            Paints = paints,
+            DetailUvs = detailUvs,
+            Detail = detail,
         };
     }
 

@@ -22,6 +22,54 @@ public sealed record MeshData
     /// <summary>One shape the surface can lean towards (a boss's swelling, a breath).</summary>
     public BlendShape? BlendShape { get; init; }
 
+    /// <summary>
+    /// A figure's corners' paint as its bake laid it, before any light, for a detail map to
+    /// read its ratios against; corners laid on after the bake (teeth, nails, a tie) have none.
+    /// </summary>
+    public Vector3[]? Paints { get; init; }
+
+    /// <summary>Each corner's place in <see cref="Detail"/>, for a near figure that has one.</summary>
+    public Vector2[]? DetailUvs { get; init; }
+
+    /// <summary>A near figure's detail map (see <see cref="DetailMap"/>).</summary>
+    public TextureData? Detail { get; init; }
+
+    /// <summary>
+    /// A model of `sources`' vertices in that order, every array of a vertex taken along, with
+    /// these triangles.
+    /// </summary>
+    public MeshData Remapped(int[] sources, int[][] submeshes)
+    {
+        T[] Take<T>(T[] values) => [.. sources.Select(v => values[v])];
+        T[] TakeSlots<T>(T[] values)
+        {
+            var taken = new T[sources.Length * Skin.Slots];
+            for (var v = 0; v < sources.Length; v++)
+                Array.Copy(values, sources[v] * Skin.Slots, taken, v * Skin.Slots, Skin.Slots);
+            return taken;
+        }
+        return this with
+        {
+            Positions = Take(Positions),
+            Normals = Take(Normals),
+            Uvs = Take(Uvs),
+            Colours = Take(Colours),
+            Submeshes = submeshes,
+            Skin = Skin is { } skin
+                ? new Skin(TakeSlots(skin.Bones), TakeSlots(skin.Weights))
+                : null,
+            BlendShape = BlendShape is { } shape
+                ? shape with
+                {
+                    PositionDeltas = Take(shape.PositionDeltas),
+                    NormalDeltas = Take(shape.NormalDeltas),
+                }
+                : null,
+            DetailUvs = DetailUvs is { } detail ? Take(detail) : null,
+            Paints = null,
+        };
+    }
+
     private static readonly ConditionalWeakTable<
         MeshData,
         WeakReference<Engine.Rendering.Meshes.Mesh>
@@ -111,7 +159,37 @@ public sealed record MeshData
             Shape = BlendShape is { } shape
                 ? new(shape.Name, shape.PositionDeltas, shape.NormalDeltas)
                 : null,
+            DetailUvs = Detail is null ? null : DetailUvs,
+            Detail = Detail is { } map && DetailUvs is not null ? DetailTexture(map, name) : null,
         }.Validate();
+    }
+
+    // A body's pieces and stumps are cut from it with its map: they share its one texture.
+    private static readonly ConditionalWeakTable<
+        TextureData,
+        Engine.Rendering.Textures.Texture
+    > DetailTextures = [];
+
+    private static Engine.Rendering.Textures.Texture DetailTexture(TextureData map, string name)
+    {
+        lock (DetailTextures)
+            return DetailTextures.GetValue(map, _ => MadeDetailTexture(map, name));
+    }
+
+    private static Engine.Rendering.Textures.Texture MadeDetailTexture(TextureData map, string name)
+    {
+        var texture = new Engine.Rendering.Textures.Texture(
+            map.Width,
+            map.Height,
+            map.Pixels,
+            name + " detail"
+        )
+        {
+            // Its two halves lie side by side; a repeat would read one's far edge into the other.
+            Wrap = Engine.Rendering.Textures.TextureWrap.Clamp,
+        };
+        texture.Apply();
+        return texture;
     }
 
     public Bounds Bounds

@@ -16,14 +16,22 @@ public readonly record struct Stain(
 )
 {
     /// <summary>How much of the stain's colour a point takes, 0..1.</summary>
-    public float Weight(Vector3 point)
+    public float Weight(Vector3 point) => Weight(point, 1f);
+
+    /// <summary>How much of the stain's colour a point takes, 0..1, its rim `sharpness` times narrower.</summary>
+    public float Weight(Vector3 point, float sharpness)
     {
         var scaled = (point - Centre) / Radii;
         var smallest = MathF.Min(Radii.X, MathF.Min(Radii.Y, Radii.Z));
         var distance = (scaled.Length() - 1f) * smallest + Edge.Sample(point);
-        var t = Math.Clamp(0.5f - distance / Fade, 0f, 1f);
+        // Never narrower than a few millimetres, which a detail map's texel can still draw.
+        var fade =
+            sharpness == 1f ? Fade : MathF.Max(Fade / sharpness, MathF.Min(Fade, SharpestRim));
+        var t = Math.Clamp(0.5f - distance / fade, 0f, 1f);
         return t * t * (3f - 2f * t);
     }
+
+    private const float SharpestRim = 0.006f;
 
     /// <summary>The same stain on a surface grown `factor` times about the origin.</summary>
     public Stain Scaled(float factor) =>

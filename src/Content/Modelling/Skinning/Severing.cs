@@ -138,6 +138,7 @@ public static class Severing
         private readonly List<Vector3> positions = [];
         private readonly List<Vector3> normals = [];
         private readonly List<Vector2> uvs = [];
+        private readonly List<Vector2> detailUvs = [];
         private readonly List<Rgba> colours = [];
         private readonly List<byte> capBones = [];
         private readonly List<int>[] submeshes =
@@ -154,7 +155,8 @@ public static class Severing
                 mesh.Normals[source],
                 mesh.Uvs[source],
                 mesh.Colours[source],
-                source
+                source,
+                detailUv: mesh.DetailUvs?[source] ?? Vector2.Zero
             );
             kept.Add(source, index);
             return index;
@@ -261,7 +263,19 @@ public static class Severing
         {
             var first = positions.Count;
             for (var i = 0; i < cap.Positions.Count; i++)
-                Add(cap.Positions[i], cap.Normals[i], Vector2.Zero, cap.Colours[i], -1, bone);
+                Add(
+                    cap.Positions[i],
+                    cap.Normals[i],
+                    Vector2.Zero,
+                    cap.Colours[i],
+                    -1,
+                    bone,
+                    // The wound is painted at its corners alone: it reads the map's plain texel.
+                    mesh.Detail
+                        is { } map
+                        ? DetailMap.Plain(map.Width / 2, map.Height)
+                        : Vector2.Zero
+                );
             foreach (var corner in cap.Triangles)
                 submeshes[submesh].Add(first + corner);
         }
@@ -301,6 +315,8 @@ public static class Severing
                 BlendShape = mesh.BlendShape is { } blend
                     ? new BlendShape(blend.Name, deltas!, normalDeltas!)
                     : null,
+                DetailUvs = mesh.DetailUvs is null ? null : [.. detailUvs],
+                Detail = mesh.DetailUvs is null ? null : mesh.Detail,
             };
         }
 
@@ -310,10 +326,12 @@ public static class Severing
             Vector2 uv,
             Rgba colour,
             int source,
-            byte bone = 0
+            byte bone = 0,
+            Vector2 detailUv = default
         )
         {
             positions.Add(position);
+            detailUvs.Add(detailUv);
             normals.Add(normal);
             uvs.Add(uv);
             colours.Add(colour);

@@ -1,7 +1,8 @@
 #version 330
 // Built for each shading (LIT, BAKED, or neither for unlit), SKINNED for figures (CLOSE for those
-// at arm's length) and TEXTURED where a material has a texture: a software rasteriser runs every branch of a shader for every
-// pixel, so each program carries only the work its own draws need.
+// at arm's length), DETAIL for a figure with a detail map, and TEXTURED where a material has a
+// texture: a software rasteriser runs every branch of a shader for every pixel, so each program
+// carries only the work its own draws need.
 
 in vec3 vWorld;
 in vec3 vNormal;
@@ -20,6 +21,12 @@ in vec3 vPointShine;
 #endif
 
 uniform sampler2D uTexture;
+#ifdef DETAIL
+in vec2 vDetailUv;
+// Its paint as a ratio to its corners' blend (left half, the ratio's root, 128 for 1) and the tint
+// each texel takes (right half: skin, clothes, hair, and in alpha whether it says).
+uniform sampler2D uDetail;
+#endif
 // The texture's scale (xy) and offset (zw), so one material can repeat differently per renderer.
 uniform vec4 uTiling;
 uniform vec4 uBaseColor;
@@ -201,7 +208,23 @@ void main()
     gloss = mix(0.0, 0.6, wet);
 #endif
 
-#if defined(SKINNED) && !defined(TEXTURED)
+#if defined(SKINNED) && !defined(TEXTURED) && defined(DETAIL)
+    // The map holds the paint between the corners, edges and marks sharp to the texel, and which
+    // tint each texel takes, so a sleeve's tint ends where its paint does. Nothing of the corners'
+    // ramps and stepped stains below: over the map's own edges they drew a second edge beside it.
+    vec3 detailRoot = texture(uDetail, vDetailUv).rgb * (255.0 / 128.0);
+    vec4 detailTint = texture(uDetail, vDetailUv + vec2(0.5, 0.0));
+    albedo.rgb *= detailRoot * detailRoot;
+    vec2 shares = uTinted == 1 ? vUv : vec2(0.0);
+    float tintSaid = uTinted == 1 ? detailTint.a : 0.0;
+    float skinEdge = mix(shares.x, detailTint.r, tintSaid);
+    float clothEdge = mix(max(shares.y, 0.0), detailTint.g, tintSaid);
+    float hairEdge = mix(max(-shares.y, 0.0), detailTint.b, tintSaid);
+    float blood = step(dot(uEmission, uEmission), 0.0)
+        * smoothstep(0.2, 0.4, (albedo.r - max(albedo.g, albedo.b)) / max(albedo.r, 0.12));
+    albedo.rgb = max(albedo.rgb, 0.0) * mix(vec3(1.0), uSkinTint, skinEdge) * mix(vec3(1.0), uClothTint, clothEdge)
+        * mix(vec3(1.0), uHairTint, hairEdge);
+#elif defined(SKINNED) && !defined(TEXTURED)
     // One mesh dresses many individuals: its coordinates say how much of a vertex is skin (x),
     // clothes (y above 0) or hair (y below 0), and each takes its own tint.
     //

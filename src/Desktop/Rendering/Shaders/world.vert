@@ -10,6 +10,11 @@ layout(location = 4) in vec4 inBones;
 layout(location = 5) in vec4 inWeights;
 layout(location = 6) in vec3 inShapePosition;
 layout(location = 7) in vec3 inShapeNormal;
+#ifdef DETAIL
+// A near figure's place in its detail map.
+layout(location = 8) in vec2 inDetailUv;
+out vec2 vDetailUv;
+#endif
 
 uniform vec4 uViewProjection[4];
 uniform vec4 uModel[4];
@@ -110,6 +115,9 @@ void main()
     }
     vWorld = world.xyz;
     vUv = inUv;
+#ifdef DETAIL
+    vDetailUv = inDetailUv;
+#endif
 
 #ifdef BAKED
     // Scenery takes all its light here, once a corner, and hands it on in the colour: its faces are

@@ -40,6 +40,17 @@ public sealed class Mesh
 
     public BlendShape? Shape { get; init; }
 
+    /// <summary>
+    /// Each corner's place in <see cref="Detail"/>: a near figure's paint, finer than its corners,
+    /// as a ratio its colour is multiplied by.
+    /// </summary>
+    public Vector2[]? DetailUvs { get; init; }
+
+    /// <summary>The detail map the figure shader reads at <see cref="DetailUvs"/>; none for most meshes.</summary>
+    public Textures.Texture? Detail { get; init; }
+
+    public bool HasDetail => Detail is not null && DetailUvs is not null;
+
     /// <summary>Empty means one part over every index.</summary>
     public SubMesh[] SubMeshes { get; init; } = [];
 
@@ -96,6 +107,7 @@ public sealed class Mesh
             );
         CheckLength(Normals?.Length, n, nameof(Normals));
         CheckLength(Uvs?.Length, n, nameof(Uvs));
+        CheckLength(DetailUvs?.Length, n, nameof(DetailUvs));
         CheckLength(Colors?.Length, n, nameof(Colors));
         CheckLength(BoneWeights?.Length, n, nameof(BoneWeights));
         CheckLength(BoneIndices?.Length, n * BonesPerVertex, nameof(BoneIndices));
