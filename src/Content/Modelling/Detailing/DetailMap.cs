@@ -27,7 +27,7 @@ public static class DetailMap
     // How many times narrower a texel draws a stain's or a patch's rim than a corner: their
     // rims are a few centimetres soft so that a few corners can carry them, and at the map's
     // few millimetres a texel a rim that wide read as a smear.
-    private const float Sharpness = 3f;
+    private const float Sharpness = 4f;
 
     /// <summary>The ratio's root at 1, of 255.</summary>
     public const int One = 128;

@@ -31,7 +31,7 @@ public readonly record struct Stain(
         return t * t * (3f - 2f * t);
     }
 
-    private const float SharpestRim = 0.006f;
+    private const float SharpestRim = 0.004f;
 
     /// <summary>The same stain on a surface grown `factor` times about the origin.</summary>
     public Stain Scaled(float factor) =>
