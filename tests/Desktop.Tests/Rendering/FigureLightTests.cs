@@ -258,6 +258,97 @@ public sealed class FigureLightTests
     /// for by name), stages a scene lit by nothing but what the stage sets, draws it and reads
     /// the red of its middle pixel.
     /// </summary>
+    // A map whose ratio is a quarter all over takes the paint to a quarter, past arm's length and
+    // within it, where the figure is drawn by a program of its own.
+    [Theory]
+    [Trait("Category", "Window")]
+    [InlineData(3f)]
+    [InlineData(1f)]
+    public void A_figure_with_a_detail_map_takes_its_paint_times_the_maps_ratio(float distance)
+    {
+        var plain = DetailedCard(distance, ratioRoot: null);
+        var quartered = DetailedCard(distance, ratioRoot: 64);
+
+        Assert.True(plain.R > 120, $"the plain card shows only {plain}");
+        Assert.InRange(quartered.R, plain.R * 0.15f, plain.R * 0.4f);
+    }
+
+    /// <summary>
+    /// The middle of a grey figure card under a white key from the eye, with a detail map whose
+    /// every ratio texel holds `ratioRoot` (none: no map at all) and whose tint half says no tint.
+    /// </summary>
+    private static Raylib_cs.Color DetailedCard(float distance, byte? ratioRoot) =>
+        MiddleInWindow(
+            "Detail map check",
+            (runtime, environment) =>
+            {
+                environment.Fog.Enabled = false;
+                environment.Figures.Key = Color.White;
+                environment.Figures.KeyToward = -Vector3.UnitZ;
+                environment.Figures.Fill = Color.Black;
+                environment.Figures.Rim = 0f;
+                new SceneObject("Camera").Add(
+                    new Camera { ClearMode = ClearMode.Color, PostProcessing = false }
+                );
+                var card = new MeshBuilder();
+                card.AddFacingQuad(
+                    Vector3.Zero,
+                    -Vector3.UnitZ,
+                    new Vector2(4, 4),
+                    new Color(0.6f, 0.6f, 0.6f)
+                );
+                var built = card.Build("Card", skinned: true);
+                var root = ratioRoot ?? 128;
+                var pixels = new byte[8 * 4 * 4];
+                for (var x = 0; x < 8; x++)
+                for (var y = 0; y < 4; y++)
+                {
+                    var at = (y * 8 + x) * 4;
+                    // The ratio's half, then the tint's, which says no tint.
+                    var value = x < 4 ? root : (byte)0;
+                    (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (
+                        value,
+                        value,
+                        value,
+                        255
+                    );
+                }
+                var map = new Engine.Rendering.Textures.Texture(8, 4, pixels, "Card detail")
+                {
+                    Wrap = Engine.Rendering.Textures.TextureWrap.Clamp,
+                };
+                var mesh = new Engine.Rendering.Meshes.Mesh
+                {
+                    Positions = built.Positions,
+                    Indices = built.Indices,
+                    Normals = built.Normals,
+                    Uvs = built.Uvs,
+                    Colors = built.Colors,
+                    BoneIndices = built.BoneIndices,
+                    BoneWeights = built.BoneWeights,
+                    DetailUvs = ratioRoot is null
+                        ? null
+                        : [.. built.Positions.Select(_ => new Vector2(0.25f, 0.5f))],
+                    Detail = ratioRoot is null ? null : map,
+                }.Validate();
+                var obj = new SceneObject("Card");
+                obj.Transform.Position = new Vector3(0, 0, distance);
+                var body = obj.Add(
+                    new SkinnedMeshRenderer
+                    {
+                        SharedMesh = mesh,
+                        Bones = [obj.Transform],
+                        Material = new Material("Card")
+                        {
+                            Shading = Shading.Lit,
+                            TintCoordinates = true,
+                        },
+                    }
+                );
+                body.CaptureBindPose();
+            }
+        );
+
     private static int RedInWindow(string title, Action<Runtime, SceneEnvironment> stage) =>
         MiddleInWindow(title, stage).R;
 
