@@ -9,7 +9,7 @@ public readonly record struct DenserWithin(Vector3 Centre, float Radius, float D
 public sealed record DetailSettings
 {
     /// <summary>The map's size in texels; the picture is twice as wide, its tint classes beside it.</summary>
-    public int Width { get; init; } = 512;
+    public int Width { get; init; } = 1024;
 
     public int Height { get; init; } = 512;
 
