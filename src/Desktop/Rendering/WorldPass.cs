@@ -358,7 +358,13 @@ internal sealed class WorldPass : IDisposable
     {
         var renderer = item.Renderer;
         var mesh = item.Mesh;
-        var detailed = mesh.HasDetail && item.Material.TintCoordinates;
+        // A map charts its figure's first submesh, its skin and clothes; the eyes, the wounds and
+        // a boss's growths, drawn with materials of their own, keep to their corners.
+        var detailed =
+            mesh.HasDetail
+            && item.SubMesh == 0
+            && item.Material.Shading == Shading.Lit
+            && item.Material.MainTexture is null;
         var u = Use(item.Material, renderer is SkinnedMeshRenderer, item.Depth < CloseUp, detailed);
         if (detailed && u.Detail >= 0)
         {

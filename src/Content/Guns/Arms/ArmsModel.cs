@@ -93,8 +93,19 @@ public sealed class ArmsModel
         return new ArmsMeshes(this, await right, await left);
     }
 
-    private MeshData Make(ModelRecipe recipe) =>
-        cache is null ? ModelBuilder.Build(recipe) : cache.GetOrBuild(recipe);
+    private MeshData Make(ModelRecipe recipe)
+    {
+        MeshData Build() => DetailMap.Apply(ModelBuilder.Build(recipe), recipe.Shape, Detail);
+        if (cache is null)
+            return Build();
+        var key = new RecipeKey().Add(recipe.Key());
+        Detail.Describe(key);
+        return cache.GetOrBuild(key.Text(), Build);
+    }
+
+    // An arm is a hand's length from the eye: its gloves' pads and seams carried by its
+    // corners alone came out as soft stars and steps a few pixels wide.
+    private static readonly DetailSettings Detail = new();
 
     private ModelRecipe Recipe(string name, ArmShapes arm, int triangles) =>
         new()

@@ -46,7 +46,10 @@ public sealed class Mesh
     /// </summary>
     public Vector2[]? DetailUvs { get; init; }
 
-    /// <summary>The detail map the figure shader reads at <see cref="DetailUvs"/>; none for most meshes.</summary>
+    /// <summary>
+    /// The detail map the figure shader reads at <see cref="DetailUvs"/> over the first submesh;
+    /// none for most meshes.
+    /// </summary>
     public Textures.Texture? Detail { get; init; }
 
     public bool HasDetail => Detail is not null && DetailUvs is not null;
