@@ -105,7 +105,9 @@ public sealed class ArmsModel
 
     // An arm is a hand's length from the eye: its gloves' pads and seams carried by its
     // corners alone came out as soft stars and steps a few pixels wide.
-    private static readonly DetailSettings Detail = new();
+    // Half a body's texels are still about a millimetre each, and the hands' field is among the
+    // dearest to read.
+    private static readonly DetailSettings Detail = new() { Width = 512 };
 
     private ModelRecipe Recipe(string name, ArmShapes arm, int triangles) =>
         new()

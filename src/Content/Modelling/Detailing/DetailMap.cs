@@ -20,9 +20,9 @@ namespace Cordon.Content.Modelling;
 public static class DetailMap
 {
     // How far a texel's point is read round its tile, for its distance and material.
-    private const float Reach = 0.02f;
+    private const float Reach = 0.012f;
 
-    private const float Tile = 0.08f;
+    private const float Tile = 0.04f;
 
     // How many times narrower a texel draws a stain's or a patch's rim than a corner: their
     // rims are a few centimetres soft so that a few corners can carry them, and at the map's
@@ -81,14 +81,14 @@ public static class DetailMap
     /// <summary>
     /// A point moved onto the field along its normal, and the material there. A simplified
     /// triangle strays a few millimetres off the field; where the field reads much further, it
-    /// is no true distance (a fold's or a seam's), and the point stays.
+    /// is no true distance (a fold's or a seam's), and the point stays. The material is the one
+    /// read at the point itself: read again on the field it changed at a handful of texels along
+    /// a border, for twice the reads.
     /// </summary>
     private static (Vector3 At, Material Material) Read(Shape local, Vector3 point, Vector3 normal)
     {
-        var off = local.Sample(point, out _);
-        var at = MathF.Abs(off) < Stray ? point - normal * off : point;
-        local.Sample(at, out var material);
-        return (at, material);
+        var off = local.Sample(point, out var material);
+        return (MathF.Abs(off) < Stray ? point - normal * off : point, material);
     }
 
     private const float Stray = 0.015f;

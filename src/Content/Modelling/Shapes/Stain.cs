@@ -23,10 +23,16 @@ public readonly record struct Stain(
     {
         var scaled = (point - Centre) / Radii;
         var smallest = MathF.Min(Radii.X, MathF.Min(Radii.Y, Radii.Z));
-        var distance = (scaled.Length() - 1f) * smallest + Edge.Sample(point);
+        var plain = (scaled.Length() - 1f) * smallest;
         // Never narrower than a few millimetres, which a detail map's texel can still draw.
         var fade =
             sharpness == 1f ? Fade : MathF.Max(Fade / sharpness, MathF.Min(Fade, SharpestRim));
+        // A map reads every stain at hundreds of thousands of texels, nearly all of them well
+        // clear of its wandering rim, where the rim's noise cannot change the answer. A corner's
+        // bake always reads it, so its bytes never depend on how far the noise can reach.
+        if (sharpness != 1f && MathF.Abs(plain) > fade * 0.5f + Edge.Amplitude * 1.5f)
+            return plain > 0f ? 0f : 1f;
+        var distance = plain + Edge.Sample(point);
         var t = Math.Clamp(0.5f - distance / fade, 0f, 1f);
         return t * t * (3f - 2f * t);
     }
