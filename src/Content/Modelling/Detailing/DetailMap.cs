@@ -201,53 +201,73 @@ public static class DetailMap
 
     /// <summary>
     /// Fills the gutters from the charts' rims, each empty texel the mean of its filled
-    /// neighbours, a ring at a pass; whatever is left stays plain.
+    /// neighbours, a ring at a pass; whatever is left stays plain. Each pass reads only the ring
+    /// round what is filled: passed over the whole picture, the rings cost a body's map a tenth
+    /// of a second.
     /// </summary>
     private static void Dilate(TexelMap map, int width, int height)
     {
-        for (var pass = 0; pass < DetailCharts.Gutter + 2; pass++)
+        var queued = new bool[width * height];
+        var ring = new List<int>();
+        for (var i = 0; i < queued.Length; i++)
+            if (!map.Filled[i] && Neighbours(i, width, height).Any(n => map.Filled[n]))
+            {
+                queued[i] = true;
+                ring.Add(i);
+            }
+        for (var pass = 0; pass < DetailCharts.Gutter + 2 && ring.Count > 0; pass++)
         {
-            var ratio = (Vector3[])map.Ratio.Clone();
-            var tint = (Vector4[])map.Tint.Clone();
-            var filled = (bool[])map.Filled.Clone();
+            var ratios = new Vector3[ring.Count];
+            var tints = new Vector4[ring.Count];
             Parallel.For(
                 0,
-                height,
+                ring.Count,
                 BuildSlots.Loop(),
-                y =>
+                k =>
                 {
-                    for (var x = 0; x < width; x++)
+                    var sumRatio = Vector3.Zero;
+                    var sumTint = Vector4.Zero;
+                    var count = 0;
+                    foreach (var n in Neighbours(ring[k], width, height))
                     {
-                        var i = y * width + x;
-                        if (map.Filled[i])
+                        if (!map.Filled[n])
                             continue;
-                        var sumRatio = Vector3.Zero;
-                        var sumTint = Vector4.Zero;
-                        var count = 0;
-                        for (var dy = -1; dy <= 1; dy++)
-                        for (var dx = -1; dx <= 1; dx++)
-                        {
-                            var (nx, ny) = (x + dx, y + dy);
-                            if (nx < 0 || ny < 0 || nx >= width || ny >= height)
-                                continue;
-                            var n = ny * width + nx;
-                            if (!map.Filled[n])
-                                continue;
-                            sumRatio += map.Ratio[n];
-                            sumTint += map.Tint[n];
-                            count++;
-                        }
-                        if (count == 0)
-                            continue;
-                        ratio[i] = sumRatio / count;
-                        tint[i] = sumTint / count;
-                        filled[i] = true;
+                        sumRatio += map.Ratio[n];
+                        sumTint += map.Tint[n];
+                        count++;
                     }
+                    ratios[k] = sumRatio / count;
+                    tints[k] = sumTint / count;
                 }
             );
-            ratio.CopyTo(map.Ratio, 0);
-            tint.CopyTo(map.Tint, 0);
-            filled.CopyTo(map.Filled, 0);
+            for (var k = 0; k < ring.Count; k++)
+            {
+                map.Ratio[ring[k]] = ratios[k];
+                map.Tint[ring[k]] = tints[k];
+                map.Filled[ring[k]] = true;
+            }
+            var next = new List<int>();
+            foreach (var i in ring)
+            foreach (var n in Neighbours(i, width, height))
+                if (!map.Filled[n] && !queued[n])
+                {
+                    queued[n] = true;
+                    next.Add(n);
+                }
+            ring = next;
+        }
+    }
+
+    /// <summary>The texels round texel `i`, those inside the picture.</summary>
+    private static IEnumerable<int> Neighbours(int i, int width, int height)
+    {
+        var (x, y) = (i % width, i / width);
+        for (var dy = -1; dy <= 1; dy++)
+        for (var dx = -1; dx <= 1; dx++)
+        {
+            var (nx, ny) = (x + dx, y + dy);
+            if ((dx != 0 || dy != 0) && nx >= 0 && ny >= 0 && nx < width && ny < height)
+                yield return ny * width + nx;
         }
     }
 
