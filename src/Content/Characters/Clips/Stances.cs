@@ -96,7 +96,8 @@ public static class Stances
             .Turn(LeftForearm, -55f)
             .Turn(RightUpperArm, -14f, 0f, -30f)
             .Turn(RightForearm, -20f)
-            .Both(LeftThigh, -16f, 0f, 6f)
+            // Feet planted apart: closer, his thick thighs met and the legs read as one slab.
+            .Both(LeftThigh, -16f, 0f, -10f)
             .Both(LeftShin, 24f)
             .Shift(0f, -0.06f, 0f);
 

@@ -117,7 +117,9 @@ public static class Wardrobe
             // Trousers a dark earth brown under it: in the shirt's drab, ten metres up the road
             // shirt and legs ran together into one olive sack.
             new(GarmentKind.Shirt, Rgba.Hex("#6A7050")) { Length = 1f, Dyed = true },
-            new(GarmentKind.Trousers, Rgba.Hex("#4A3E30")) { Length = 0.95f },
+            // Hung in painted drapes, shaded at the crotch and lit down each thigh and knee:
+            // evenly lit, his two legs ran into one brown slab up the road.
+            new(GarmentKind.Trousers, Rgba.Hex("#4A3E30")) { Length = 0.95f, Draped = true },
             Belt,
             Shoes("#1E1E1E"),
         ]);
