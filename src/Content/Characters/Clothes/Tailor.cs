@@ -833,6 +833,18 @@ internal static class Tailor
                     0.03f,
                     new Noise(seed + 143 + side + bead, 0.06f, 0.012f)
                 );
+            // A long coat's sleeve is shaded on down its inside to the cuff, out on its thick
+            // cloth: white on the coat's white sides, a hanging arm's outline was lost in them
+            // down the street.
+            for (var bead = 0; !dragged && bead < CoatSleeveBeads; bead++)
+                yield return new(
+                    Vector3.Lerp(shoulder, wrist, 0.12f + 0.8f * bead / (CoatSleeveBeads - 1f))
+                        + inward * 0.055f,
+                    new Vector3(0.05f),
+                    dark,
+                    0.03f,
+                    new Noise(seed + 227 + side + bead, 0.06f, 0.012f)
+                );
             // The crook of the elbow, where the sleeve bunches as the arm bends.
             var bend = Vector3.Distance(shoulder, elbow) / Vector3.Distance(shoulder, wrist);
             if (garment.Length > bend + 0.12f)
@@ -864,6 +876,8 @@ internal static class Tailor
     }
 
     private const int SleeveFolds = 2;
+
+    private const int CoatSleeveBeads = 6;
 
     /// <summary>
     /// A walker's trousers' shade where the cloth turns from the light: a band under the hem of
