@@ -123,6 +123,17 @@ public static class GunPalette
     };
 
     /// <summary>
+    /// A rivet's or a pin's domed head: steel a step over the rubbed frames, darker than the
+    /// polished parts, with a hard sheen so the key leaves one bright point on its crown and the
+    /// rest of the dome shades dark round it. In the polished steel the heads lit whole and read
+    /// as white beads, the brightest things on the gun.
+    /// </summary>
+    public static readonly Material RivetHead = new("gun-rivet-head", Rgba.Hex("#465062"))
+    {
+        Gloss = 0.6f,
+    };
+
+    /// <summary>
     /// A stamped wall's pressed-in panel: the key light falls flat across a long receiver's side,
     /// and in the wall's own steel the panel and its raised frame lit as one grey plate.
     /// </summary>

@@ -226,7 +226,7 @@ internal static class StampedRifle
     }
 
     /// <summary>
-    /// Domed heads of polished steel sunk in the wall: on the trunnion plate where one stands proud
+    /// Domed heads of glossy steel sunk in the wall: on the trunnion plate where one stands proud
     /// of it, on the panel's floor where that is pressed in. In the wall's own steel they shaded
     /// as the wall did and were lost, and in the rubbed steel they were dull grey specks. The
     /// trigger group's two pins stand over the trigger a step higher than the rivets: at the
@@ -248,7 +248,7 @@ internal static class StampedRifle
         }
         foreach (var pin in TriggerPinsAt(d, mid))
             rivets = rivets.Union(Shape.Sphere(pin + V(PanelDepth + 0.0028f, 0, 0), 0.004f));
-        return rivets.Paint(GunPalette.Polished);
+        return rivets.Paint(GunPalette.RivetHead);
     }
 
     /// <summary>
