@@ -123,10 +123,10 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         );
     }
 
-    // The sand banana's flat flank takes the key evenly all down it: only its paint can shade
+    // The resin banana's flat flank takes the key evenly all down it: only its paint can shade
     // the long curve from the well to the floor plate, and it must come through the bake.
     [Fact]
-    public void The_sand_banana_darkens_down_its_curve_to_its_foot()
+    public void The_resin_banana_darkens_down_its_curve_to_its_foot()
     {
         var magazine = guns.Rifle.Parts[PartNames.Magazine];
         var flank = Enumerable

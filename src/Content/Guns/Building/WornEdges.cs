@@ -5,7 +5,7 @@ namespace Cordon.Content.Guns;
 
 /// <summary>
 /// Brightens metal where the surface turns sharply outward: the edges that hands, holsters and
-/// slings rub bare first. Wood goes the other way: its edges darken with the oil and grime of the
+/// slings rub bare first, and a moulded magazine's ribs rub paler the same way. Wood goes the other way: its edges darken with the oil and grime of the
 /// hands, so a stock's outline reads against its own lit flank. Convexity is read from the field
 /// around each vertex, so the wear follows the real shape and not the triangles the simplifier left.
 /// </summary>
@@ -21,6 +21,14 @@ public static class WornEdges
     /// a third brighter than its faces; the clean line along them is the rim's.
     /// </summary>
     private const float MetalWear = 0.75f;
+
+    /// <summary>
+    /// How far a moulded magazine's edges rub paler than its faces, as a share of its own colour:
+    /// its resin is dark, and only its ribs' rubbed lips keep each groove's shaded wall apart
+    /// from the flank at the held view's distance. Worn toward the steel's bare grey, they read
+    /// as metal showing through.
+    /// </summary>
+    private const float MouldedWear = 2.4f;
 
     public static MeshData Apply(MeshData mesh, Shape shape, float strength = 0.6f)
     {
@@ -42,11 +50,13 @@ public static class WornEdges
                     material == GunPalette.Wood
                     || material == GunPalette.WoodGrain
                     || material == GunPalette.Metal && baked.X > baked.Z * 1.5f;
+                var moulded = material == GunPalette.MagazineResin;
                 if (
                     material != GunPalette.Metal
                     && material != GunPalette.Topside
                     && material != GunPalette.Cover
                     && !wood
+                    && !moulded
                 )
                     return;
                 var normal = mesh.Normals[v];
@@ -73,6 +83,14 @@ public static class WornEdges
                 {
                     colours[v] = Rgba.FromLinear(
                         colour.ToVector() * (1f - wear * 0.75f),
+                        colour.A / 255f
+                    );
+                    return;
+                }
+                if (moulded)
+                {
+                    colours[v] = Rgba.FromLinear(
+                        colour.ToVector() * (1f + wear * MouldedWear),
                         colour.A / 255f
                     );
                     return;

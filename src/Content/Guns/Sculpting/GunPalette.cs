@@ -246,32 +246,32 @@ public static class GunPalette
     };
 
     /// <summary>
-    /// A wooden rifle's banana moulded in sand polymer, two long steps over the walnut and the
-    /// steel, so the magazine is the one light thing under the gun and its grooves shade across
-    /// its curve. A dark resin, whether plum or black, hung under the gun as one more dark mass
-    /// beside the wood, its grooves lost in it. It darkens with grime from the well down to
-    /// the floor plate that meets the ground at every dropped reload, so the long curve shades
-    /// from its lit top to a dull foot: in one even sand down its length, its flat flank read as
-    /// a cut-out slab.
+    /// A wooden rifle's banana moulded in a dark chestnut resin, glossier than the walnut, its
+    /// edges rubbed paler (see the guns' edge wear), so each rib stands as a lit lip over the
+    /// shaded wall of the groove under it. In a pale sand polymer the banana was the lightest
+    /// thing under the gun and read soft, its grooves only faint bands on a tan slab. It darkens
+    /// with grime from the well down to the floor plate that meets the ground at every dropped
+    /// reload, so the long curve shades from its lit top to a dull foot: in one even tone down
+    /// its length, its flat flank read as a cut-out slab.
     /// </summary>
-    public static readonly Material MagazineSand = new("gun-magazine-sand", Rgba.Hex("#615643"))
+    public static readonly Material MagazineResin = new("gun-magazine-resin", Rgba.Hex("#281B16"))
     {
-        Gloss = 0.12f,
+        Gloss = 0.22f,
         Variation = 0.1f,
         VariationScale = 0.004f,
-        Soil = Rgba.Hex("#2E271D"),
+        Soil = Rgba.Hex("#0A0706"),
         SoilLine = -0.02f,
         SoilFade = 0.19f,
     };
 
     /// <summary>
-    /// The sand banana's front and back walls, moulded a long step darker than its flanks, so
-    /// the magazine reads in two tones with its lit flank framed in dark.
+    /// The resin banana's front and back walls, moulded a long step darker than
+    /// its flanks, so the magazine reads in two tones with its lit flank framed in dark.
     /// </summary>
-    public static readonly Material MagazineSandSpine = MagazineSand with
+    public static readonly Material MagazineResinSpine = MagazineResin with
     {
-        Name = "gun-magazine-sand-spine",
-        Colour = Rgba.Hex("#41362A"),
+        Name = "gun-magazine-resin-spine",
+        Colour = Rgba.Hex("#17100E"),
     };
 
     public static readonly Material Rubber = new("gun-rubber", Rgba.Hex("#24262B"))

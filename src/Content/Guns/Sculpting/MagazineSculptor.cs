@@ -54,8 +54,9 @@ internal static class MagazineSculptor
     }
 
     /// <summary>
-    /// A wooden rifle's banana is moulded in a sand polymer, a long step lighter than the walnut
-    /// and the steel: in a dark resin it hung under the gun as more of the same dark mass. A
+    /// A wooden rifle's banana is moulded in a dark chestnut resin with paler worn edges, so its
+    /// ribs read as lit lips over shaded grooves: in a sand polymer it was the one pale, soft thing
+    /// under the gun, and in a black resin it hung there as more of one dark mass. A
     /// moulded box stands on a steel floor plate, so its foot reads as a second part; a banana's
     /// is blued, a shade under its grimed foot, as in the receivers' lighter slate the plate lit
     /// the foot and the shell no longer darkened down to it. The old service rifle's box and a
@@ -72,7 +73,7 @@ internal static class MagazineSculptor
         : d.Furniture != Furniture.Wood
             ? new(GunPalette.Polymer, GunPalette.Polymer, GunPalette.Metal)
         : d.Magazine == MagazineKind.Curved
-            ? new(GunPalette.MagazineSand, GunPalette.MagazineSandSpine, GunPalette.Blued)
+            ? new(GunPalette.MagazineResin, GunPalette.MagazineResinSpine, GunPalette.Blued)
         : new(GunPalette.Metal, GunPalette.Metal, GunPalette.Metal);
 
     /// <summary>
