@@ -6,13 +6,20 @@ namespace Cordon.Content.Tests.Guns;
 
 public sealed class WornEdgesTests
 {
-    // Metal rubs bright on its edges; wood darkens there with the grime of the hands.
+    // Metal rubs bright on its edges; a moulded magazine's dark resin paler, so its ribs' lips
+    // stand over its grooves; wood darkens there with the grime of the hands.
     [Theory]
     [InlineData("metal", 1.3f, float.MaxValue)]
+    [InlineData("resin", 1.5f, float.MaxValue)]
     [InlineData("wood", 0f, 0.85f)]
     public void Edges_wear_away_from_their_faces(string made, float atLeast, float atMost)
     {
-        var material = made == "metal" ? GunPalette.Metal : GunPalette.Wood;
+        var material = made switch
+        {
+            "metal" => GunPalette.Metal,
+            "resin" => GunPalette.MagazineResin,
+            _ => GunPalette.Wood,
+        };
         var block = Shape.Box(Vector3.Zero, new Vector3(0.02f), 0.002f).Paint(material);
         var mesh = WornEdges.Apply(Block(block), block);
         var faces = Brightness(mesh, p => MathF.Abs(p.X) < 0.01f && MathF.Abs(p.Y) < 0.01f);
