@@ -96,9 +96,20 @@ internal static class Brawn
             })
             .Aggregate((a, c) => a.Union(c))
             .Mirror();
+        // The trapezius heaped up from each shoulder's point to beside the neck and back into
+        // the hump, set behind the throat so the head rides forward in the notch between them:
+        // with the shoulders falling away from the neck, its jaw sat on top of the chest. Laid
+        // on the trunk rather than the hump, whose reach behind bounds the body's grid.
+        var mantle = Shape
+            .Ellipsoid(
+                new(0.85f * rig.HeadOf(RightUpperArm).X, neckY + 0.08f, -0.06f * g),
+                new Vector3(0.08f, 0.12f, 0.08f) * g
+            )
+            .Mirror();
         // Tight blends, so a crease runs under each mass; any wider and they melted back into
         // the barrel they were laid on.
         return trunk
+            .SmoothUnion(mantle, 0.05f)
             .SmoothUnion(pecs, 0.022f)
             .SmoothUnion(arch, 0.012f)
             .SmoothUnion(abs, 0.01f)

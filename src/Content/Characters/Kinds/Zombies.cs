@@ -678,8 +678,10 @@ public static class Zombies
             // what they cost came out of its shins again, and its front six hundred more, or its
             // chest still lit in panes a hand wide. Its arms' edges held short took six hundred
             // more, or what they cost came out of its legs. Its four more growths took a
-            // thousand, paid for here, or the body went back to panes under them.
-            TargetTriangles = 9600,
+            // thousand, paid for here, or the body went back to panes under them. Its shoulders
+            // heaped up beside the neck took a hundred more, or what they cost came out of its
+            // trousers' folds and the crotch lit as brightly as the knees.
+            TargetTriangles = 9700,
         };
 
     /// <summary>Hunched and long-armed, ribs laid open, boils down the back.</summary>
