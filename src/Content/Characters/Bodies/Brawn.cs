@@ -102,8 +102,8 @@ internal static class Brawn
         // on the trunk rather than the hump, whose reach behind bounds the body's grid.
         var mantle = Shape
             .Ellipsoid(
-                new(0.85f * rig.HeadOf(RightUpperArm).X, neckY + 0.08f, -0.06f * g),
-                new Vector3(0.08f, 0.12f, 0.08f) * g
+                new(0.8f * rig.HeadOf(RightUpperArm).X, neckY + 0.1f, -0.07f * g),
+                new Vector3(0.08f, 0.13f, 0.08f) * g
             )
             .Mirror();
         // Tight blends, so a crease runs under each mass; any wider and they melted back into

@@ -605,7 +605,7 @@ public static class Zombies
                 Growths =
                 [
                     (new(-0.27f, 1.46f, 0.02f), 0.056f),
-                    (new(-0.19f, 1.41f, 0.1f), 0.046f),
+                    (new(-0.2f, 1.39f, 0.13f), 0.046f),
                     (new(-0.3f, 1.38f, 0.05f), 0.04f),
                     (new(-0.34f, 1.46f, -0.02f), 0.038f),
                     // Clear of the pectoral: on it the swollen muscle swallowed the growth and it
