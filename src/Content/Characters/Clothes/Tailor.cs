@@ -2290,10 +2290,10 @@ internal static class Tailor
                 EdgeRoll
             )
             .Intersect(Shape.HalfSpace(new(0, lapelFootY, 0), -Vector3.UnitY))
-            .SmoothSubtract(gap, EdgeRoll)
+            .SmoothSubtract(gap, GapRoll)
             // Out of the shade laid beside them on the coat, so each stands lit over its own.
             .Paint(Clean(cloth, "-lapels") with { Shadows = [] });
-        return coat.SmoothUnion(overHips, 0.04f).SmoothSubtract(gap, EdgeRoll).Union(lapels);
+        return coat.SmoothUnion(overHips, 0.04f).SmoothSubtract(gap, GapRoll).Union(lapels);
     }
 
     private static float LapelFootY(BodyRig rig) => rig.HeadOf(Hips).Y + 0.16f;
@@ -2442,6 +2442,12 @@ internal static class Tailor
     // How round the coat's and lapels' edges down its open front are: cut square, each edge ran
     // slant across the grid and meshed into a row of wedges with the scrubs between their teeth.
     private const float EdgeRoll = 0.012f;
+
+    // How round the coat's and lapels' inner edges along the gap are, wider than a cell and down
+    // into the scrubs: rolled as tightly as the lapels' outer edges, each stood a cell's fraction
+    // over the strip, every row of cells met that step at its own height, and the teal's edges
+    // ran in teeth, worst under the collar.
+    private const float GapRoll = 0.03f;
 
     private const float CoatChestHalfGap = 0.04f;
     private const float CoatHemHalfGap = 0.085f;
