@@ -2280,10 +2280,12 @@ internal static class Tailor
         var hemY = HemY(rig, garment.Length);
         var gap = FrontGap(neckY, hemY, CoatChestHalfGap, CoatHemHalfGap);
         var lapelFootY = LapelFootY(rig);
-        // Turned back a cell or so proud of the coat: twice that, their inner edges stood over the
-        // scrubs in a wall the simplifier broke into shards across the gap.
+        // Turned back most of a cell proud of the coat: half a cell, they sank under the coat's own
+        // face and the shade beside them lay on bare coat, with no lapel to cast it. Their
+        // inner edges roll down into the scrubs: cut square that proud, they stood over the scrubs
+        // in a wall the simplifier broke into shards across the gap.
         var lapels = Hung(rig, kind, garment, Trunk.Of(rig))
-            .Inflate(garment.Thickness + 0.014f)
+            .Inflate(garment.Thickness + LapelProud)
             .Intersect(Neckline(kind, garment, neckY, collar))
             .SmoothIntersect(
                 FrontGap(neckY, lapelFootY, LapelHalfWidth, CoatChestHalfGap + LapelTuck),
@@ -2452,6 +2454,7 @@ internal static class Tailor
     private const float CoatChestHalfGap = 0.04f;
     private const float CoatHemHalfGap = 0.085f;
     private const float LapelHalfWidth = 0.1f;
+    private const float LapelProud = 0.022f;
 
     // How deep a long coat's drag folds run, of a shirt's: as deep, their rolls stood across its
     // front in rows as a belly's muscles do; none, and the scrubs broke through its flanks.
