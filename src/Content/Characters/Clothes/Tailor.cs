@@ -1243,8 +1243,6 @@ internal static class Tailor
                 kind,
                 garment,
                 neckY,
-                collar,
-                cloth,
                 Hung(
                         rig,
                         kind,
@@ -1313,6 +1311,8 @@ internal static class Tailor
             _ => Belt(rig, kind, t),
         };
         shape = shape.Paint(cloth);
+        if (LongCoat(kind, garment))
+            shape = shape.Union(Lapels(rig, kind, garment, neckY, collar, cloth));
         if (garment.Kind == GarmentKind.Shoes)
             shape = Footwear.Finished(rig, kind, shape, cloth);
         if (garment.Coat)
@@ -2262,8 +2262,6 @@ internal static class Tailor
         BodyKind kind,
         Garment garment,
         float neckY,
-        Shape collar,
-        Material cloth,
         Shape coat
     )
     {
@@ -2279,12 +2277,30 @@ internal static class Tailor
             .Intersect(Shape.HalfSpace(new(0, hipY - 0.3f, 0), -Vector3.UnitY));
         var hemY = HemY(rig, garment.Length);
         var gap = FrontGap(neckY, hemY, CoatChestHalfGap, CoatHemHalfGap);
+        return coat.SmoothUnion(overHips, 0.04f).SmoothSubtract(gap, GapRoll);
+    }
+
+    /// <summary>
+    /// A long coat's edges turned back over the chest, laid on the painted coat so they keep their
+    /// own clean cloth: built into the coat, they took its paint, grime and the shade laid along
+    /// their own edges, and nothing but their outline told them from it.
+    /// </summary>
+    private static Shape Lapels(
+        BodyRig rig,
+        BodyKind kind,
+        Garment garment,
+        float neckY,
+        Shape collar,
+        Material cloth
+    )
+    {
+        var gap = FrontGap(neckY, HemY(rig, garment.Length), CoatChestHalfGap, CoatHemHalfGap);
         var lapelFootY = LapelFootY(rig);
         // Turned back most of a cell proud of the coat: half a cell, they sank under the coat's own
         // face and the shade beside them lay on bare coat, with no lapel to cast it. Their
         // inner edges roll down into the scrubs: cut square that proud, they stood over the scrubs
         // in a wall the simplifier broke into shards across the gap.
-        var lapels = Hung(rig, kind, garment, Trunk.Of(rig))
+        return Hung(rig, kind, garment, Trunk.Of(rig))
             .Inflate(garment.Thickness + LapelProud)
             .Intersect(Neckline(kind, garment, neckY, collar))
             .SmoothIntersect(
@@ -2295,7 +2311,6 @@ internal static class Tailor
             .SmoothSubtract(gap, GapRoll)
             // Out of the shade laid beside them on the coat, so each stands lit over its own.
             .Paint(Clean(cloth, "-lapels") with { Shadows = [] });
-        return coat.SmoothUnion(overHips, 0.04f).SmoothSubtract(gap, GapRoll).Union(lapels);
     }
 
     private static float LapelFootY(BodyRig rig) => rig.HeadOf(Hips).Y + 0.16f;
