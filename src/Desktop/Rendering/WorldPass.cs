@@ -49,6 +49,9 @@ internal sealed class WorldPass : IDisposable
     // as only the nearest few figures have one.
     private readonly WorldUniforms?[] detailPrograms = new WorldUniforms?[2];
 
+    // Lit gear worn on a figure's bones, made at its first draw.
+    private WorldUniforms? wornProgram;
+
     // Liquid decals, by look: always lit and textured, their picture being a map.
     private readonly WorldUniforms?[] liquidPrograms = new WorldUniforms?[3];
     private readonly Mesh decalQuad;
@@ -311,6 +314,8 @@ internal sealed class WorldPass : IDisposable
                     textured,
                     closeUp: true
                 )
+            : material.Worn && !isSkinned && shading == Shading.Lit && !textured
+                ? wornProgram ??= Compile(shading, isSkinned, textured, worn: true)
             : programs[Index(shading, isSkinned, textured)] ??= Compile(
                 shading,
                 isSkinned,
@@ -334,7 +339,8 @@ internal sealed class WorldPass : IDisposable
         bool isSkinned,
         bool textured,
         bool closeUp = false,
-        bool detailed = false
+        bool detailed = false,
+        bool worn = false
     )
     {
         var defines = shading switch
@@ -351,6 +357,8 @@ internal sealed class WorldPass : IDisposable
             defines += "\n#define CLOSE";
         if (detailed)
             defines += "\n#define DETAIL";
+        if (worn)
+            defines += "\n#define WORN";
         return new WorldUniforms(new GpuProgram("world.vert", "world.frag", defines));
     }
 
@@ -652,5 +660,6 @@ internal sealed class WorldPass : IDisposable
             program?.Program.Dispose();
         foreach (var program in programs)
             program?.Program.Dispose();
+        wornProgram?.Program.Dispose();
     }
 }

@@ -80,6 +80,8 @@ public static class BodyFigure
                         {
                             Shading = Shading.Lit,
                             Outlined = true,
+                            Worn = true,
+                            EdgeShade = EdgeShadeOf(model.Kind),
                         },
                     }
                 );

@@ -1,7 +1,7 @@
 #version 330
 // Built for each shading (LIT, BAKED, or neither for unlit), SKINNED for figures (CLOSE for those
-// at arm's length), DETAIL for a figure with a detail map, and TEXTURED where a material has a
-// texture: a software rasteriser runs every branch of a shader for every pixel, so each program
+// at arm's length), DETAIL for a figure with a detail map, WORN for the rigid gear on a figure's
+// bones, and TEXTURED where a material has a texture: a software rasteriser runs every branch of a shader for every pixel, so each program
 // carries only the work its own draws need.
 
 in vec3 vWorld;
@@ -18,6 +18,10 @@ in vec4 vFog;
 #define CORNER_POINTS
 in vec3 vPointLight;
 in vec3 vPointShine;
+#elif defined(LIT) && defined(WORN)
+// A figure's vest or helmet takes the figure's light, or it stands off the cloth round it; its
+// few corners take the point lights at each pixel all the same.
+#define FIGURE
 #endif
 
 uniform sampler2D uTexture;
@@ -490,7 +494,7 @@ void main()
     // A rim where the surface turns away, so figures stand out of the street.
     float away = 1.0 - max(dot(n, view), 0.0);
     vec3 rimLight = uRimColor * (away * away * away) * uRim;
-#ifdef SKINNED
+#if defined(SKINNED) || defined(WORN)
     // The sunset lies behind the figures and above the far end of the street: it catches a
     // figure's shoulders, crown and the tops of its arms more than the undersides facing the road.
     // It is added after the edge sink below: sunk with the rest, it went out just where it shows.
@@ -498,11 +502,11 @@ void main()
 #else
     light += rimLight;
 #endif
-#ifdef SKINNED
+#if defined(SKINNED) || defined(WORN)
     // A figure's colour sinks where its surface turns from the eye, so an arm in the key reads as
     // round and not as one even tone; only on the key's own side does a thin bright edge stay.
     // From the normal and view it already has: no reads, a few multiplies a pixel.
-#ifdef TEXTURED
+#if defined(TEXTURED) || !defined(SKINNED)
     float edgeShade = uEdgeShade.x;
 #else
     float edgeShade = mix(uEdgeShade.x, uEdgeShade.y, skinEdge);
@@ -561,7 +565,7 @@ void main()
     // white: added here it keeps the lit colour's own hue, and past white the whole colour is
     // scaled down below, so a shirt in a flash goes warm cream and skin goes warm, not pale.
     colour += albedo.rgb * lift;
-#ifdef SKINNED
+#if defined(SKINNED) || defined(WORN)
     // Sunk after the roll-off: before it, a white shirt in the key was so far past white that
     // its flanks came out of it white still.
     colour = colour * (1.0 - turned) + (keyEdge + rimLight) * albedo.rgb;

@@ -76,6 +76,14 @@ public sealed class Material
     public bool TintCoordinates { get; init; }
 
     /// <summary>
+    /// Rigid gear a figure wears (a vest, a helmet), lit as the figure's own cloth is: its paint
+    /// pushed from grey, its middle tones sunk and its flanks shaded down the street. Lit as a
+    /// street's things are, a navy vest under the warm key came out a pale grey bib over the
+    /// darker shirt round it.
+    /// </summary>
+    public bool Worn { get; init; }
+
+    /// <summary>
     /// How far a figure's lit colour sinks towards its outline, where its surface turns away from
     /// the eye: x for its clothes and hair, y for its skin (the tint coordinates tell them apart;
     /// without them x holds for all). The key light's side keeps a thin bright edge. Zero, as on
@@ -250,6 +258,7 @@ public sealed class Material
             Fogged = Fogged,
             MainTexture = MainTexture,
             TintCoordinates = TintCoordinates,
+            Worn = Worn,
             EdgeShade = EdgeShade,
             RimWarmth = RimWarmth,
             RimSheen = RimSheen,
