@@ -155,7 +155,9 @@ public sealed class FigureLightTests
         float rim = 0f,
         bool ownKey = false,
         Color? paint = null,
-        float distance = 3f
+        float distance = 3f,
+        bool rigid = false,
+        bool worn = false
     )
     {
         return MiddleInWindow(
@@ -184,16 +186,25 @@ public sealed class FigureLightTests
                     Vector3.UnitY,
                     degrees * MathF.PI / 180f
                 );
+                var material = new Material("Card")
+                {
+                    Shading = Shading.Lit,
+                    EdgeShade = new Vector2(edgeShade),
+                    Worn = worn,
+                };
+                if (rigid)
+                {
+                    obj.Add(
+                        new MeshRenderer { SharedMesh = card.Build("Card"), Material = material }
+                    );
+                    return;
+                }
                 var body = obj.Add(
                     new SkinnedMeshRenderer
                     {
                         SharedMesh = card.Build("Card", skinned: true),
                         Bones = [obj.Transform],
-                        Material = new Material("Card")
-                        {
-                            Shading = Shading.Lit,
-                            EdgeShade = new Vector2(edgeShade),
-                        },
+                        Material = material,
                     }
                 );
                 body.CaptureBindPose();
@@ -251,6 +262,41 @@ public sealed class FigureLightTests
 
         Assert.True(faceOn.G > 12, $"the far red card shows {faceOn}");
         Assert.True(faceOn.R > turned.R + 10, $"face on {faceOn}, turned {turned}");
+    }
+
+    [Theory]
+    [Trait("Category", "Window")]
+    [InlineData(0f)]
+    [InlineData(55f)]
+    public void Gear_worn_on_a_figure_down_the_street_is_lit_as_the_figure_is_and_not_as_a_prop(
+        float degrees
+    )
+    {
+        // A vest rides its bone as a rigid mesh: lit as a prop, a navy one under the dusk's key
+        // came out paler and greyer than the shirt round it.
+        var navy = new Color(0.15f, 0.17f, 0.24f);
+        Raylib_cs.Color Drawn(bool rigid, bool worn) =>
+            TurnedColour(
+                degrees,
+                edgeShade: 0.6f,
+                key: 1f,
+                rim: 0.9f,
+                paint: navy,
+                distance: 12f,
+                rigid: rigid,
+                worn: worn
+            );
+        var body = Drawn(rigid: false, worn: false);
+        var gear = Drawn(rigid: true, worn: true);
+        var prop = Drawn(rigid: true, worn: false);
+
+        Assert.InRange(gear.R, body.R - 3, body.R + 3);
+        Assert.InRange(gear.G, body.G - 3, body.G + 3);
+        Assert.InRange(gear.B, body.B - 3, body.B + 3);
+        Assert.True(
+            Math.Abs(prop.R - body.R) + Math.Abs(prop.B - body.B) > 8,
+            $"a prop {prop} is lit as the figure {body} is, so the check tells nothing"
+        );
     }
 
     /// <summary>
