@@ -37,23 +37,25 @@ public sealed class BodyClips
                 Swing = 13f,
                 Lift = 0.045f,
                 Stretch = 0.94f,
-                // Reaching up and forward at the player, claws open ahead of the face, as a zombie
-                // gropes for what it walks at: lower, the arms hung by the body and it read as a
-                // tired man at fighting range; held wide with the elbows bent up, it shrugged.
-                // Spread, so each claw comes up beside the face: held close, the left came up
-                // across the chest and hid the wound torn there. Raised past level and spread wide
-                // over the stoop, so the claws stand at the head's height either side of it: level
-                // with the shoulders, the lean dropped them to the chest and they pawed at the
-                // player's belt.
-                Reach = 104f,
-                Elbows = 78f,
-                Spread = 44f,
+                // One claw reaching up and out wide at the player, nearly straight, the other held
+                // lower and bent by the flank, the shoulders turned after the reaching one: both
+                // raised alike past level and spread, every walker up the road stood in the same
+                // stiff pose with a claw at each side of its face; reaching straight ahead, the
+                // high arm came across the chest from the front and hid the wound torn there.
+                Reach = 112f,
+                Elbows = 40f,
+                Spread = 50f,
+                RightReach = 74f,
+                RightElbows = 90f,
+                RightSpread = 26f,
+                Turn = 6f,
                 Lean = 38f,
                 Hunch = 32f,
-                ArmSwing = 5f,
+                ArmSwing = 7f,
                 // The commonest walk keeps its head near its line: it is what a player aims at.
                 Sway = 3f,
-                Twist = 3f,
+                Twist = 8f,
+                HeadTilt = 14f,
                 Shift = 0.02f,
                 Loll = 4f,
             }
@@ -98,12 +100,19 @@ public sealed class BodyClips
                 Swing = 25f,
                 Lift = 0.07f,
                 Width = 9f,
-                Reach = 88f - 62f * brute,
-                Elbows = 60f - 30f * brute,
-                Spread = 24f + 4f * brute,
+                // The right arm thrown out ahead, the left lower and bent, the shoulders turned
+                // after the right: the shamble's mirror, so the two walks part at a glance. A
+                // brute's arms stay low and nearly alike.
+                Reach = 70f - 44f * brute,
+                Elbows = 76f - 46f * brute,
+                Spread = 18f + 10f * brute,
+                RightReach = 108f - 88f * brute,
+                RightElbows = 40f,
+                RightSpread = 28f,
+                Turn = -8f * (1f - brute),
                 Hunch = 10f + 16f * brute,
                 Lean = 14f + 10f * brute,
-                ArmSwing = 14f,
+                ArmSwing = 20f - 6f * brute,
                 Stance = 0.55f,
                 Sway = 14f,
                 Twist = 10f,

@@ -97,4 +97,19 @@ public sealed record Gait
 
     /// <summary>The right arm hangs dead from the shoulder and is swung about by the body.</summary>
     public bool SlackRightArm { get; init; }
+
+    /// <summary>The right arm held forward, degrees from hanging; unset, three quarters of the left's reach.</summary>
+    public float? RightReach { get; init; }
+
+    /// <summary>The right elbow's bend, in degrees; unset, a little more than the left's.</summary>
+    public float? RightElbows { get; init; }
+
+    /// <summary>The right arm held out from the body, in degrees; unset, a little less than the left.</summary>
+    public float? RightSpread { get; init; }
+
+    /// <summary>
+    /// The shoulders held turned through the walk, in degrees, the left one brought forward after
+    /// the arm it reaches with; the head turns back against it to keep its face on the player.
+    /// </summary>
+    public float Turn { get; init; }
 }

@@ -128,13 +128,13 @@ public static class GaitClip
         clip.Rotation(
                 PathOf(Spine),
                 Wave(c, gait.Lean * 0.5f, 2f, 0.1f, 2),
-                Wave(c, 0, gait.Twist, 0.25f),
+                Wave(c, gait.Turn * 0.4f, gait.Twist, 0.25f),
                 KeyedClip.Through(weight, c, true, v => lean * gait.Sway * v.X)
             )
             .Rotation(
                 PathOf(Chest),
                 Wave(c, gait.Lean * 0.5f + stoop, 2f, 0.2f, 2),
-                Wave(c, 0, -gait.Twist * 1.25f, 0.3f),
+                Wave(c, gait.Turn * 0.6f, -gait.Twist * 1.25f, 0.3f),
                 // The chest rights most of the roll a beat late, so the head rides steadier than
                 // the hips: what a player aims at must not swing a head's width.
                 KeyedClip.Through(weight, c, true, v => -lean * gait.Sway * 0.6f * v.Y)
@@ -148,7 +148,7 @@ public static class GaitClip
                 PathOf(Head),
                 // It nods down a beat after each footfall, as the weight lands through the neck.
                 Wave(c, -gait.Lean * 0.9f - thrust * 1.25f - stoop, 3f + gait.Loll * 0.2f, 0.3f, 2),
-                Wave(c, 0, 4f, 0.4f),
+                Wave(c, -gait.Turn * 0.8f, 4f, 0.4f),
                 KeyedClip.Through(weight, c, true, v => gait.HeadTilt + lean * gait.Loll * v.Z)
             )
             .Rotation(PathOf(Jaw), Wave(c, 6f, 4f, 0.2f, 2), flat, flat);
@@ -163,7 +163,13 @@ public static class GaitClip
         // body's roll throws it about.
         var (rightReach, rightElbow, rightSwing, rightLag) = gait.SlackRightArm
             ? (4f, 8f, gait.ArmSwing * 1.8f, 0.15f)
-            : (gait.Reach * 0.75f, gait.Elbows + 10f, gait.ArmSwing, 0f);
+            : (
+                gait.RightReach ?? gait.Reach * 0.75f,
+                gait.RightElbows ?? gait.Elbows + 10f,
+                gait.ArmSwing,
+                0f
+            );
+        var rightSpread = gait.RightSpread ?? gait.Spread - 4f;
         clip.Rotation(
                 PathOf(LeftShoulder),
                 flat,
@@ -207,7 +213,7 @@ public static class GaitClip
                     weight,
                     c,
                     true,
-                    v => gait.Spread - 4f - spread + 0.4f * gait.Sway * v.W
+                    v => rightSpread - spread + 0.4f * gait.Sway * v.W
                 )
             )
             .Rotation(
