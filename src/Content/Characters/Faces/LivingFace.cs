@@ -162,6 +162,30 @@ internal static class LivingFace
     }
 
     /// <summary>Two-sided with no thickness, as a printed spot is: a closed skin for the cuts.</summary>
+    /// <summary>A strip of sheets between two rows of points laid along a mark, one a step.</summary>
+    private static void Band(
+        Trimmings trimmings,
+        HeadFrame h,
+        Vector2 tint,
+        Vector3[,] rows,
+        Rgba colour,
+        Bind bind
+    )
+    {
+        for (var i = 0; i + 1 < rows.GetLength(1); i++)
+            Sheet(
+                trimmings,
+                h,
+                tint,
+                [
+                    (rows[0, i], colour, bind),
+                    (rows[0, i + 1], colour, bind),
+                    (rows[1, i + 1], colour, bind),
+                    (rows[1, i], colour, bind),
+                ]
+            );
+    }
+
     private static void Sheet(
         Trimmings trimmings,
         HeadFrame h,
@@ -210,18 +234,7 @@ internal static class LivingFace
                     rows[row, i] = hit.At + hit.Normal * h.Of(0.0005f);
                 }
             }
-            for (var i = 0; i < BrowSteps; i++)
-                Sheet(
-                    trimmings,
-                    h,
-                    tint,
-                    [
-                        (rows[0, i], colour, bind),
-                        (rows[0, i + 1], colour, bind),
-                        (rows[1, i + 1], colour, bind),
-                        (rows[1, i], colour, bind),
-                    ]
-                );
+            Band(trimmings, h, tint, rows, colour, bind);
         }
     }
 
@@ -314,18 +327,7 @@ internal static class LivingFace
                     rows[row, i] = h.At(at.X, at.Y, at.Z);
                 }
             }
-            for (var i = 0; i < LashSteps; i++)
-                Sheet(
-                    trimmings,
-                    h,
-                    default,
-                    [
-                        (rows[0, i], colour, bind),
-                        (rows[0, i + 1], colour, bind),
-                        (rows[1, i + 1], colour, bind),
-                        (rows[1, i], colour, bind),
-                    ]
-                );
+            Band(trimmings, h, default, rows, colour, bind);
         }
     }
 
