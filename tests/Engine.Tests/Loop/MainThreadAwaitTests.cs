@@ -24,6 +24,9 @@ public sealed class MainThreadAwaitTests
         var mainThread = Environment.CurrentManagedThreadId;
         var worker = -1;
         Resumption? resumed = null;
+        // Held until the test has seen the await suspend: a worker left to run at once can finish
+        // before the await looks, and the body would then run through without suspending.
+        using var release = new ManualResetEventSlim();
 
         async Task Body()
         {
@@ -33,7 +36,11 @@ public sealed class MainThreadAwaitTests
                     await Task.Delay(1);
                     break;
                 case "run":
-                    await Task.Run(() => worker = Environment.CurrentManagedThreadId);
+                    await Task.Run(() =>
+                    {
+                        release.Wait();
+                        worker = Environment.CurrentManagedThreadId;
+                    });
                     break;
                 default:
                     await Task.Yield();
@@ -45,6 +52,7 @@ public sealed class MainThreadAwaitTests
         var startFrame = host.FrameCount;
         var task = Body();
         Assert.False(task.IsCompleted);
+        release.Set();
         Assert.True(host.RunUntil(() => task.IsCompleted, maxFrames: 1_000_000));
 
         Assert.NotNull(resumed);

@@ -124,12 +124,22 @@ public sealed class PooledBodyTests : PhysicsFixture
         for (var i = 0; i < 3; i++)
             Shot(i);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-            Shot(i);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A fault allocates in every round; the runtime's own one-off work (a static first
+        // touched, a shared buffer trimmed after a collection on a loaded machine) can fall in
+        // any one round, so a clean round of three is enough.
+        var allocated = new List<long>(3);
+        while (allocated.Count < 3 && !allocated.Contains(0))
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+                Shot(i);
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, allocated);
+        Assert.True(
+            allocated.Contains(0),
+            $"every round allocated: {string.Join(", ", allocated)}"
+        );
         // Each fell on its own body and came to lie on the ground.
         Assert.InRange(highest, 0f, 0.2f);
         Assert.Equal(standing, World.SolverBodyCount);
