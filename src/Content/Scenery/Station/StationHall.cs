@@ -412,12 +412,13 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
     }
 
     /// <summary>
-    /// A mosaic across the track on the far wall: the city above at sundown, its sun low over
-    /// the roofs and a few windows lit, set in small glazed tiles with the wall's grout running
-    /// through the sky, the sun and the roofs alike, in a dark border. The sky's bands are laid
-    /// in tiles shading one into the next, as a mosaic's are, and the sun and the roofs keep
-    /// their own outlines: picked out tile by tile at the wall's size the picture read as a few
-    /// big blocks of colour. The city's own colours, down in the tunnel's cold light.
+    /// A mural across the track on the far wall: the city above at sundown, its sun low over the
+    /// roofs and a few windows lit, painted over the wall's own tiles so their joints run through
+    /// the sky, the sun and the roofs alike, in a dark border. The sky's bands shade one into the
+    /// next, and the roofline is cut as a city's: pitched roofs and chimneys, a dome, towers with
+    /// spires and masts. Laid in tiles of its own a third the wall's size, the mosaic's shades
+    /// flickered tile by tile into a blocky pattern at the fight's distance, and the roofs,
+    /// square blocks each, read as pixels. The city's own colours, down in the tunnel's light.
     /// </summary>
     private void Mural(float from, float to)
     {
@@ -426,20 +427,25 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         const float Step = 0.3f;
         const float Frame = 0.16f;
         const float Glaze = 0.6f;
-        // Mosaic tiles 7 cm square: the courses picture holds 16 across and 32 up.
-        var tiles = new Vector2(16 * 0.07f, 32 * 0.07f);
         var x = TrackX - 0.02f;
         var bands = Places.Street.Light.Sky;
         var sun = Places.Street.Light.SunDisc.ToVector();
-        var roofs = Places.Street.Palette.Skyline[0].ToVector() * 1.6f;
-        var lit = Places.Street.Palette.LitWindow.ToVector() * 0.85f;
+        // Dusk's plum against the sunset, not the skyline's night blue: in the tubes' cold
+        // light that blue came out a hard navy beside the orange.
+        var roofs = Vector3.Lerp(
+            Places.Street.Palette.Skyline[2].ToVector(),
+            bands[1].ToVector(),
+            0.45f
+        );
+        var lit = Places.Street.Palette.LitWindow.ToVector() * 0.7f;
         var border = place.Palette.Trim.ToVector() * 0.8f;
         var dice = new Engine.Maths.RandomSource((ulong)(from * 10f) + 5);
         var wide = to - from;
         var tall = High - Low;
         var facing = -Vector3.UnitX;
         // Corners in the wall's plane by how far along (from the picture's left, which is its
-        // far end) and how high, each its own colour; the grout lines up across every piece.
+        // far end) and how high, each its own colour; the joints are the wall's, met across
+        // every piece.
         int Corner(float along, float height, Vector3 colour, float proud)
         {
             var at = new Vector3(x - proud, Low + height, to - along);
@@ -448,7 +454,7 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 at,
                 facing,
                 colour,
-                new Vector2(at.Z / tiles.X, -at.Y / tiles.Y),
+                new Vector2(at.Z, -at.Y) / SceneryMesh.GrainScale,
                 Glaze
             );
         }
@@ -464,6 +470,33 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
                 Corner(right, top, colour, proud),
                 Corner(right, bottom, colour, proud)
             );
+        // A gable, a spire: a point over a span, clockwise as the wall is seen.
+        void Peak(float left, float right, float foot, float top, Vector3 colour, float proud) =>
+            mesh.Triangle(
+                SceneryLayer.Courses,
+                Corner(left, foot, colour, proud),
+                Corner((left + right) / 2f, top, colour, proud),
+                Corner(right, foot, colour, proud)
+            );
+        void Dome(float left, float right, float foot, Vector3 colour, float proud)
+        {
+            const int Sides = 8;
+            var centre = Corner((left + right) / 2f, foot, colour, proud);
+            var radius = (right - left) / 2f;
+            var last = Corner(left, foot, colour, proud);
+            for (var k = 1; k <= Sides; k++)
+            {
+                var angle = MathF.PI * (1f - k / (float)Sides);
+                var next = Corner(
+                    (left + right) / 2f + MathF.Cos(angle) * radius,
+                    foot + MathF.Sin(angle) * radius * 0.9f,
+                    colour,
+                    proud
+                );
+                mesh.Triangle(SceneryLayer.Courses, centre, last, next);
+                last = next;
+            }
+        }
         // The sky's warm bands from the horizon up.
         Vector3 Sky(float height)
         {
@@ -513,22 +546,49 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             mesh.Triangle(SceneryLayer.Courses, middle, disc[next], disc[k]);
             Face(disc[k], disc[next], halo[next], halo[k]);
         }
-        // The roofline, block by block across the picture, a few of its windows burning.
+        // The roofline, building by building across the picture, each of its own kind, a few
+        // of its windows burning.
+        var kind = 0;
         for (var along = Frame; along < wide - Frame; )
         {
-            // Now and then a tower, narrower, standing up into the sun's glow.
-            var tower = dice.Value < 0.25f;
+            // Never the same kind twice running, so the roofline keeps breaking.
+            kind = (kind + 1 + (int)(dice.Value * 3f)) % 4;
+            var tower = kind == 2;
             var width = MathF.Min(
-                tower ? dice.Range(0.35f, 0.6f) : dice.Range(0.4f, 1.2f),
+                tower ? dice.Range(0.3f, 0.45f) : dice.Range(0.45f, 0.95f),
                 wide - Frame - along
             );
-            var height = (tower ? dice.Range(0.55f, 0.75f) : dice.Range(0.2f, 0.48f)) * tall;
-            Piece(along, 0f, along + width, height, roofs * dice.Range(0.85f, 1.1f), 0.006f);
-            for (var wy = Frame + 0.12f; wy < height - 0.2f; wy += 0.28f)
-            for (var wx = along + 0.1f; wx < along + width - 0.18f; wx += 0.22f)
-                if (dice.Range(0f, 1f) < 0.3f)
-                    Piece(wx, wy, wx + 0.1f, wy + 0.12f, lit * dice.Range(0.8f, 1.1f), 0.009f);
-            along += width;
+            var height = (tower ? dice.Range(0.5f, 0.66f) : dice.Range(0.2f, 0.42f)) * tall;
+            var shade = roofs * dice.Range(0.85f, 1.1f);
+            var (left, right) = (along, along + width);
+            Piece(left, 0f, right, height, shade, 0.006f);
+            switch (kind)
+            {
+                case 0:
+                    // A terrace under its pitched roof, a chimney stack at one end.
+                    Peak(left, right, height, height + width * 0.35f, shade, 0.006f);
+                    Piece(right - 0.16f, height, right - 0.08f, height + 0.24f, shade, 0.006f);
+                    break;
+                case 1:
+                    // A flat-roofed block with a water tank up on its roof.
+                    Piece(left + 0.1f, height, left + 0.3f, height + 0.16f, shade, 0.006f);
+                    break;
+                case 2:
+                    // A tower, its spire and a mast up into the sun's glow.
+                    Peak(left, right, height, height + 0.3f, shade, 0.006f);
+                    var mid = (left + right) / 2f;
+                    Piece(mid - 0.012f, height + 0.2f, mid + 0.012f, height + 0.5f, shade, 0.006f);
+                    break;
+                default:
+                    // A hall under its dome.
+                    Dome(left + width * 0.2f, right - width * 0.2f, height, shade, 0.006f);
+                    break;
+            }
+            for (var wy = Frame + 0.12f; wy < height - 0.2f; wy += 0.26f)
+            for (var wx = left + 0.1f; wx < right - 0.16f; wx += 0.17f)
+                if (dice.Range(0f, 1f) < 0.22f)
+                    Piece(wx, wy, wx + 0.06f, wy + 0.1f, lit * dice.Range(0.8f, 1.1f), 0.009f);
+            along += width + (dice.Value < 0.3f ? 0.06f : 0f);
         }
         // The border, a row of dark tiles round it all.
         Piece(0f, 0f, wide, Frame, border, 0.012f);
