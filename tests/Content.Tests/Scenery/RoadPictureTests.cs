@@ -49,4 +49,40 @@ public class RoadPictureTests
                 );
         }
     }
+
+    [Fact]
+    public void A_dock_puddle_under_a_floodlight_gleams_in_the_lamps_warmth_and_never_past_the_cap()
+    {
+        var place = Places.Dock;
+        var sodium = place.Light.LampColour.ToVector();
+        Lamp[] floodlights =
+        [
+            new(new Vector3(4.5f, 9f, 8f), sodium, 25f),
+            new(new Vector3(4.5f, 9f, 26f), sodium, 25f),
+        ];
+        var mesh = new SceneryMesh();
+        PuddleSheen.Lay(
+            mesh,
+            30f,
+            place.Light,
+            floodlights,
+            place.Palette.Mirror,
+            place.Palette.Gleam
+        );
+        var glow = mesh[SceneryLayer.Glow];
+
+        foreach (var tint in glow.Tints)
+            Assert.True(
+                MathF.Max(tint.X, MathF.Max(tint.Y, tint.Z)) <= place.Palette.Gleam + 1e-4f,
+                $"gleam {tint}"
+            );
+        // The puddle nearest the first floodlight's foot, under its pool.
+        var nearest = Enumerable
+            .Range(0, glow.Positions.Count)
+            .MinBy(v =>
+                Vector2.Distance(new(glow.Positions[v].X, glow.Positions[v].Z), new(4.5f, 8f))
+            );
+        var lit = glow.Tints[nearest];
+        Assert.True(lit.X > lit.Z * 1.15f, $"a cold gleam {lit} under the sodium lamp");
+    }
 }

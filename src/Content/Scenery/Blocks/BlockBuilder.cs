@@ -175,7 +175,14 @@ public static class BlockBuilder
         }
         // Laid once the lamps stand, so the water under one shines with it.
         if (plan.Layout != BlockLayout.Platform && plan.Place.Palette.Sheen is not null)
-            PuddleSheen.Lay(mesh, plan.Length, plan.Place.Light, lamps, plan.Place.Palette.Mirror);
+            PuddleSheen.Lay(
+                mesh,
+                plan.Length,
+                plan.Place.Light,
+                lamps,
+                plan.Place.Palette.Mirror,
+                plan.Place.Palette.Gleam
+            );
         if (plan.Barricade is { } closed)
         {
             if (plan.Layout == BlockLayout.Platform)

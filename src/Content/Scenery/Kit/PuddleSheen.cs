@@ -21,7 +21,8 @@ public static class PuddleSheen
         float length,
         PlaceLight light,
         IReadOnlyList<Lamp> lamps,
-        (float Sky, float Lamps) mirror
+        (float Sky, float Lamps) mirror,
+        float gleam = 1f
     )
     {
         var sky = light.FogSunColour.ToVector() * (Strength * mirror.Sky);
@@ -45,7 +46,10 @@ public static class PuddleSheen
                 // Inside the shore, so its soft edge fades out on water.
                 at.Z += half.Y * 0.38f;
                 var h = new Vector2(half.X * 0.75f, half.Y * 0.42f);
-                mesh.FlatGlow(at, h.X, h.Y, Vector3.Min(tint, Vector3.One));
+                var brightest = MathF.Max(tint.X, MathF.Max(tint.Y, tint.Z));
+                if (brightest > gleam)
+                    tint *= gleam / brightest;
+                mesh.FlatGlow(at, h.X, h.Y, tint);
             }
     }
 }

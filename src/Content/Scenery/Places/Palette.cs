@@ -33,6 +33,12 @@ public sealed record Palette
     public (float Sky, float Lamps) Mirror { get; init; } = (1f, 1f);
 
     /// <summary>
+    /// The brightest the puddles' gleam may shine, in its brightest channel, its colour kept: where
+    /// the dock's cold sky and a floodlight met in one puddle the two added up to a white blob.
+    /// </summary>
+    public float Gleam { get; init; } = 1f;
+
+    /// <summary>
     /// How large the old pools of blood on the road are, 1 for the street fought over for days:
     /// the dock's floodlights show every pool whole, so it takes smaller ones and the spatter reads.
     /// </summary>

@@ -243,7 +243,9 @@ public static class Places
                 Skyline = [C("#04060E"), C("#070A16"), C("#0A0E1E")],
                 Markings = RoadMarkings.Yard,
                 Sheen = C("#7484B4"),
-                Mirror = (2f, 2f),
+                Mirror = (1.4f, 2f),
+                // Wet ground under a floodlight: its own orange over the cold sky, not a glare.
+                Gleam = 0.5f,
                 Gore = 0.5f,
             },
             Signs = ["DOCK 7", "CARGO", "NO ENTRY", "WAREHOUSE 3", "DANGER", "QUARANTINE"],
