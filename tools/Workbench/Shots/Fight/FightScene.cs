@@ -69,9 +69,12 @@ internal sealed class FightScene
     {
         // The policeman, at the platform's edge, right of the boss and short of the nearest pillar.
         [2] = (2.5f, 6.5f),
-        // The running boy, up the middle far behind the armoured man and the medic, where the
-        // platform is clear: on the left he stood behind the cone man, and on the edge behind
-        // the boss.
+        // The armoured man, out on the left at the foot of the way up, between the girl's reach
+        // and the cone man's: up the middle behind her shoulder, he, the running boy and the
+        // medic stood in one clump round the crosshair at the platform's far end.
+        [5] = (-3f, 16f),
+        // The running boy, up the middle far beyond the medic, where the platform is clear: on
+        // the left he stood behind the cone man, and on the edge behind the boss.
         [6] = (0.5f, 21f),
     };
 
