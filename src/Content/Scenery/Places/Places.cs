@@ -242,7 +242,7 @@ public static class Places
                 Blood = C("#5E1E1C"),
                 Skyline = [C("#04060E"), C("#070A16"), C("#0A0E1E")],
                 Markings = RoadMarkings.Yard,
-                Sheen = C("#7484B4"),
+                Sheen = C("#5E6A98"),
                 Mirror = (1.4f, 2f),
                 // Wet ground under a floodlight: its own orange over the cold sky, not a glare.
                 Gleam = 0.5f,
