@@ -551,14 +551,23 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
         var kind = 0;
         for (var along = Frame; along < wide - Frame; )
         {
-            // Never the same kind twice running, so the roofline keeps breaking.
+            // Never the same kind twice running, so the roofline keeps breaking; and under the
+            // sun only low roofs, or the towers stood across its disc and hid it.
             kind = (kind + 1 + (int)(dice.Value * 3f)) % 4;
+            var underSun = MathF.Abs(along + 0.4f - sunAt.X) < 1.2f;
+            if (underSun && kind == 2)
+                kind = 1;
             var tower = kind == 2;
             var width = MathF.Min(
                 tower ? dice.Range(0.3f, 0.45f) : dice.Range(0.45f, 0.95f),
                 wide - Frame - along
             );
-            var height = (tower ? dice.Range(0.5f, 0.66f) : dice.Range(0.2f, 0.42f)) * tall;
+            var height =
+                (
+                    tower ? dice.Range(0.5f, 0.66f)
+                    : underSun ? dice.Range(0.2f, 0.28f)
+                    : dice.Range(0.2f, 0.42f)
+                ) * tall;
             var shade = roofs * dice.Range(0.85f, 1.1f);
             var (left, right) = (along, along + width);
             Piece(left, 0f, right, height, shade, 0.006f);
@@ -588,7 +597,7 @@ public sealed class StationHall(SceneryMesh mesh, Occluders occluders, Place pla
             for (var wx = left + 0.1f; wx < right - 0.16f; wx += 0.17f)
                 if (dice.Range(0f, 1f) < 0.22f)
                     Piece(wx, wy, wx + 0.06f, wy + 0.1f, lit * dice.Range(0.8f, 1.1f), 0.009f);
-            along += width + (dice.Value < 0.3f ? 0.06f : 0f);
+            along += width;
         }
         // The border, a row of dark tiles round it all.
         Piece(0f, 0f, wide, Frame, border, 0.012f);
