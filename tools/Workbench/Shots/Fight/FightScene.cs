@@ -73,9 +73,10 @@ internal sealed class FightScene
         // and the cone man's: up the middle behind her shoulder, he, the running boy and the
         // medic stood in one clump round the crosshair at the platform's far end.
         [5] = (-3f, 16f),
-        // The running boy, up the middle far beyond the medic, where the platform is clear: on
-        // the left he stood behind the cone man, and on the edge behind the boss.
-        [6] = (0.5f, 21f),
+        // The running boy, up the middle far beyond the medic and left of the crosshair, where
+        // the platform is clear: on the left he stood behind the cone man, on the edge behind
+        // the boss, and right under the crosshair its mark hid him.
+        [6] = (-1f, 24f),
     };
 
     /// <summary>On the quay, where the street's pavement is, the drums by the stacks stand.</summary>
