@@ -97,19 +97,19 @@ public static class ArmsPalette
     // from the eye in the key light: in the glove's own navy a step lighter they vanished into it
     // a metre out, and both hands read as plain mittens with no joint in any finger. Each plate is
     // its own raised oval with navy between it and the next, so the row says jointed fingers; one
-    // tan band across the knuckles read as a strap. Its light is read off the field and smoothed
-    // across the plate's gentle bends: lit off the mesh's few long triangles, a plate broke into
-    // pale facets.
-    public static readonly Material LongGunPad = new("glove-pad-long-gun", Rgba.Hex("#84593A"))
+    // tan band across the knuckles read as a strap. A browner tan than a saddle's, as the dome's
+    // lit crown comes out a step paler than its paint and a brighter one lit orange. Its light is
+    // read off the field: lit off the mesh's few long triangles, a plate broke into pale facets,
+    // and smoothed on across its bends as a drape's is, the dome lit flat from crown to rim.
+    public static readonly Material LongGunPad = new("glove-pad-long-gun", Rgba.Hex("#734D35"))
     {
         Gloss = 0.1f,
         Rounded = 1f,
-        Drape = 2,
     };
 
     // The crown of each tan plate, where the pad rounds over towards the light: a step paler and
     // a little warmer than the plate, soaked in down its middle and fading out short of its rim.
-    public static readonly Rgba PadCrown = Rgba.Hex("#B88757");
+    public static readonly Rgba PadCrown = Rgba.Hex("#A07450");
 
     // The knuckle guards' padded rubber round a handgun: the glove's own navy a clear shade lighter, and as
     // dry, so the guards read as the glove's own and their tops catch the light along the fist: a

@@ -417,7 +417,7 @@ public static class ArmsSculptor
             glove = HandSculptor.Plates(
                 guarded,
                 knuckled,
-                PadRaise,
+                PlateRaise,
                 cloth,
                 ArmsPalette.LongGunPad,
                 Matrix4x4.Identity,
@@ -649,7 +649,7 @@ public static class ArmsSculptor
         HandSculptor.Plates(
             bare,
             bare,
-            PadRaise / GloveScale,
+            PlateRaise / GloveScale,
             ArmsPalette.LongGunGlove,
             ArmsPalette.LongGunPad,
             placed,
@@ -1186,8 +1186,12 @@ public static class ArmsSculptor
     /// </summary>
     private const float HandgunPalm = 0.078f;
 
-    /// <summary>How far the gloves' rubber pads stand off the cloth.</summary>
-    private const float PadRaise = 0.002f;
+    /// <summary>
+    /// How far the tan leather plates stand off the cloth at their crowns: higher than a rubber
+    /// guard, as each is domed and the blend round its rim takes half its height; at the guards'
+    /// two millimetres a plate lit flat, the same from its crown to its rim.
+    /// </summary>
+    private const float PlateRaise = 0.0028f;
 
     /// <summary>
     /// How large the support glove's tan plates are against a rubber guard's: a little short of

@@ -663,10 +663,10 @@ internal static class HandSculptor
     }
 
     /// <summary>
-    /// Leather plates raised off `surface` as <see cref="RaisedPads"/> are, in the glove's own
-    /// `cloth`, laid on `glove`, with the leather soaked into each one out to its rim. `placed`
-    /// carries the hand from where it is sculpted to where it is meshed, as the leather is laid on
-    /// the mesh's own corners. Each outline is first settled onto the plate's top, so a plate is
+    /// Leather plates domed `raise` high off `surface`, in the glove's own `cloth`, laid on
+    /// `glove`, with the leather soaked into each one out to its rim. `placed` carries the hand
+    /// from where it is sculpted to where it is meshed, as the leather is laid on the mesh's own
+    /// corners. Each outline is first settled onto the glove's surface, so a plate is
     /// as wide on the glove as its radius says: traced round a spine sunk under the glove, each
     /// plate came out a fraction of its width, and as uneven as the depth it lay at. Printed
     /// inside its outline, each corner wholly tan or wholly navy, the leather's edge followed the
@@ -685,36 +685,43 @@ internal static class HandSculptor
     )
     {
         var scale = Vector3.TransformNormal(Vector3.UnitX, placed).Length();
-        var settled = new List<(Vector3, Vector3, float)>();
+        var outlines = new List<(Vector3, Vector3, float)>();
+        var domes = Forms.None;
         var (soaked, crowns) = (new List<Stain>(), new List<Stain>());
         foreach (var (from, to, radius) in plates)
         {
             var beads = 1 + (int)MathF.Ceiling(Vector3.Distance(from, to) / (radius * 0.66f));
             var row = new Vector3[beads + 1];
             for (var i = 0; i <= beads; i++)
-                row[i] = Settle(surface, Vector3.Lerp(from, to, i / (float)beads), raise);
+                row[i] = Settle(surface, Vector3.Lerp(from, to, i / (float)beads), 0f);
             // The leather's outline as that row of round blots, each a third of the plate's
             // width on from the last, so the scallops between them lie well inside the fade.
             for (var i = 0; i < beads; i++)
-                settled.Add((row[i], row[i + 1], radius));
-            foreach (var bead in row)
+                outlines.Add((row[i], row[i + 1], radius));
+            for (var i = 0; i <= beads; i++)
+            {
+                domes = domes.Union(Dome(surface, row, i, radius, raise));
                 soaked.Add(
                     new Stain(
-                        Vector3.Transform(bead, placed),
+                        Vector3.Transform(row[i], placed),
                         new Vector3(radius * scale),
                         leather.Colour,
                         LeatherFade * scale,
                         Smooth
                     )
                 );
-            // A paler crown down the middle of the plate, fading out well short of its rim, where
-            // the pad rounds over towards the light: one even tan from rim to rim, a plate read
-            // as a flat patch painted on the glove rather than a padded one standing off it.
+            }
+            // A paler crown down the middle of the plate, fading out well short of its rim, on
+            // the dome's top: the light alone, on a pad a few cells across, left its crown a
+            // little short of the lit tan a padded plate shows at a glance.
             for (var i = 1; i < beads; i++)
                 crowns.Add(
                     new Stain(
-                        Vector3.Transform(row[i], placed),
-                        new Vector3(radius * 0.5f * scale),
+                        Vector3.Transform(
+                            row[i] + Vector3.Normalize(surface.Gradient(row[i])) * raise,
+                            placed
+                        ),
+                        new Vector3(radius * 0.45f * scale),
                         ArmsPalette.PadCrown,
                         radius * scale,
                         Smooth
@@ -722,7 +729,6 @@ internal static class HandSculptor
                 );
         }
         soaked.AddRange(crowns);
-        var outlines = settled.ToArray();
         var tops = Forms.None;
         foreach (var (from, to, radius) in outlines)
             tops = tops.Union(Modelling.Shape.Capsule(from, to, radius + LeatherFade));
@@ -734,7 +740,28 @@ internal static class HandSculptor
             Colour = cloth.Colour,
             Stains = [.. soaked],
         };
-        return glove.Union(RaisedPads(surface, raise, cloth, outlines)).Print(tops, top);
+        return glove.Union(domes.Paint(cloth)).Print(tops, top);
+    }
+
+    /// <summary>
+    /// The dome over bead `i` of a plate's row on `surface`: a lens as wide as the plate and
+    /// `raise` high, its flat axis along the surface's normal and its long one along the row, so
+    /// a row of them rounds over from rim to rim and stands off the glove with a step at its
+    /// edge. The glove's surface raised inside the outline lit flat from crown to rim, and read as
+    /// a tan patch painted on; rounded over by a wide blend instead, it shrank to a sliver.
+    /// </summary>
+    private static Shape Dome(Shape surface, Vector3[] row, int i, float radius, float raise)
+    {
+        var at = row[i];
+        var normal = Vector3.Normalize(surface.Gradient(at));
+        var ahead = row[Math.Min(i + 1, row.Length - 1)] - row[Math.Max(i - 1, 0)];
+        var along = Vector3.Normalize(ahead - normal * Vector3.Dot(ahead, normal));
+        var across = Vector3.Cross(normal, along);
+        var step = Vector3.Distance(row[0], row[^1]) / (row.Length - 1);
+        return Modelling
+            .Shape.Ellipsoid(Vector3.Zero, new(radius, raise, radius + step * 0.5f))
+            .Turn(Quaternion.CreateFromRotationMatrix(ArmsSculptor.Rows(across, normal, along)))
+            .Move(at);
     }
 
     /// <summary>`at` moved along the field onto `surface` raised by `raise`.</summary>
