@@ -224,9 +224,9 @@ public static class ArmsSculptor
                 ? [new(0.03f, 3.05f, 0.99f), new(0.0488f, 3.0f, 0.945f), new(0.0665f, 2.9f, 0.846f)]
                 :
                 [
-                    new(0.032f, 3.95f, 1.17f, 0.0024f),
-                    new(0.0485f, 3.62f, 1.08f, 0.0015f),
-                    new(0.0655f, 3.2f, 0.88f, 0.0016f),
+                    new(0.032f, 3.95f, 1.17f, 0.0024f, Bend: FiringBend),
+                    new(0.0485f, 3.62f, 1.08f, 0.0015f, Bend: FiringBend),
+                    new(0.0655f, 3.2f, 0.88f, 0.0016f, Bend: FiringBend),
                 ];
         Shape[] wrapped = [.. fingers.Select(f => HandSculptor.WrappedFinger(grip, f, SharedGrip))];
         // Behind a handgun the back of the hand laid flat, as the eye looks past the wrist along
@@ -1210,6 +1210,14 @@ public static class ArmsSculptor
     private const float SegmentRaise = 0.0013f;
 
     /// <summary>
+    /// How far each firing finger's bent joints stand off the grip behind a long gun, against its
+    /// girth: laid on the grip's curve from knuckle to tip, the fingers round its front bent as
+    /// evenly as hoses and read as blobby tubes; a little proud at each joint, they close round
+    /// it at corners.
+    /// </summary>
+    private const float FiringBend = 0.3f;
+
+    /// <summary>
     /// How deep the groove round each firing finger's joint is cut behind a long gun: at a
     /// millimetre the fist's grid all but closed it, and the fingers across the panel still lit
     /// as three smooth lobes; at under two the tip's joint still did not notch a finger's outline.
@@ -1294,9 +1302,12 @@ public static class ArmsSculptor
     /// on a handgun hand's, four cells across, the fingers faceted into beads. Their ball reaches
     /// back over the back of the hand, on the eye's side of the grip, almost to the cuff: ending a
     /// centimetre short, the back from the thumb's root to the wrist lay on the sleeve's grid and
-    /// its few triangles, and came out one flat navy facet beside the wood.
+    /// its few triangles, and came out one flat navy facet beside the wood. With the fingers'
+    /// joints standing off the grip, the ball keeps more than a smaller share however it is
+    /// simplified, and the sleeve, given what the ball was meant to save, took the held gun
+    /// over its cap: so the ball is given what it keeps.
     /// </summary>
-    private const int FiringFingers = 2200 - KnuckleRow;
+    private const int FiringFingers = 2300 - KnuckleRow;
 
     /// <summary>The knuckle row on the firing hand's near flank behind a long gun.</summary>
     private const int KnuckleRow = 220;

@@ -5,14 +5,16 @@ namespace Cordon.Content.Guns;
 /// its girth against the standard finger's, how far along the grip it strays for each radian it
 /// wraps, and how thin its tip ends against its girth. Fingers that each keep to one ring round a
 /// grip lie side by side from knuckle to tip like a bundle of tubes; fanned a little, they meet at
-/// the knuckles and part towards the tips.
+/// the knuckles and part towards the tips. `Bend` lifts its two bent joints off the grip by that
+/// share of its girth, so it closes at corners rather than along the grip's curve.
 /// </summary>
 internal readonly record struct Finger(
     float Depth,
     float Reach,
     float Scale,
     float Splay = 0f,
-    float Tip = Finger.TaperedTip
+    float Tip = Finger.TaperedTip,
+    float Bend = 0f
 )
 {
     /// <summary>

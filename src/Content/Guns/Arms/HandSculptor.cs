@@ -267,8 +267,28 @@ internal static class HandSculptor
         var outward = Vector3.Normalize(grip.Around(depth, angle, girth + 0.01f) - at);
         for (var step = 0; step < 24 && hold.Distance(at) < girth * 0.9f; step++)
             at += outward * 0.00025f;
-        return at;
+        return at + outward * (girth * JointLift(finger, angle));
     }
+
+    /// <summary>
+    /// How far, against its girth, a finger stands off the grip `angle` round it: its
+    /// <see cref="Finger.Bend"/> at its two bent joints, nothing midway along each segment, so
+    /// each segment runs nearly straight from joint to joint and the finger bends round the grip
+    /// at corners, as a finger's bones do.
+    /// </summary>
+    private static float JointLift(Finger finger, float angle)
+    {
+        if (finger.Bend == 0f)
+            return 0f;
+        var joints = Joints(finger.Reach);
+        var lift = 0f;
+        for (var i = 1; i <= 2; i++)
+            lift = MathF.Max(lift, 1f - MathF.Abs(angle - joints[i]) / JointReach);
+        return finger.Bend * lift;
+    }
+
+    /// <summary>How far round the grip either side of a bent joint its rise runs out.</summary>
+    private const float JointReach = 0.32f;
 
     /// <summary>
     /// A thumb through its joints from the root: each segment thins towards the next joint as a
