@@ -1177,7 +1177,8 @@ internal static class Finish
                 spike.Root * height,
                 spike.Pointing,
                 spike.Length * height,
-                spike.Radius * height
+                spike.Radius * height,
+                mutation.Bone
             );
         var h = HeadFrame.Of(rig);
         foreach (var horn in mutation.Horns)
@@ -1188,7 +1189,8 @@ internal static class Finish
                 h.At(horn.Root.X, horn.Root.Y, horn.Root.Z),
                 horn.Pointing,
                 h.Of(horn.Length),
-                h.Of(horn.Radius)
+                h.Of(horn.Radius),
+                mutation.Bone
             );
     }
 
@@ -1199,7 +1201,8 @@ internal static class Finish
         Vector3 near,
         Vector3 pointing,
         float length,
-        float radius
+        float radius,
+        Rgba? bone
     )
     {
         var normal = shape.Gradient(near);
@@ -1252,6 +1255,9 @@ internal static class Finish
             radii[r] = radius * thickness;
             // The swollen flesh a shade darker than the hide round it, bruised where it has split.
             colours[r] = colour ?? Rgba.FromLinear(flesh.ToVector() * 0.75f, flesh.A / 255f);
+            // Past the raw root the bone, keeping the horn's fall of weight to its point.
+            if (bone is { } pale && r > 1 && colour is { } horn)
+                colours[r] = pale with { A = horn.A };
         }
         // Smooth, as horn grows: the light turns round it and runs down its length in one
         // sweep, so it reads as a grown thing with a round body.

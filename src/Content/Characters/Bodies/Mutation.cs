@@ -77,6 +77,13 @@ public sealed record Mutation
     public IReadOnlyList<Spike> Spikes { get; init; } = [];
 
     /// <summary>
+    /// The bone its spikes turn to past their dark roots, where it is paler than the worn horn's
+    /// grey-brown: short pale cones read as bone broken out of the hump, where the dark horn
+    /// read as a demon's. Null keeps the horn.
+    /// </summary>
+    public Rgba? Bone { get; init; }
+
+    /// <summary>
     /// How far the skull has grown past a man's: 0 none, 1 a ridge of bone jutting over the eyes
     /// and a jaw slung wide and low under them.
     /// </summary>

@@ -587,14 +587,6 @@ public static class Zombies
                 // Its crown and brow a dusky flesh, between the face and the hide: in the face's
                 // pale the key lit the top of the skull near white, a cap of glare over the snarl.
                 Crown = Rgba.Hex("#8C8284"),
-                // Pale bone broken out over the brow and down the crown, as the spikes on its back.
-                Horns =
-                [
-                    new(new(0.062f, 0.175f, 0.075f), new(0.6f, 0.8f, 0.4f), 0.07f, 0.022f),
-                    new(new(-0.062f, 0.175f, 0.075f), new(-0.6f, 0.8f, 0.4f), 0.07f, 0.022f),
-                    new(new(0f, 0.24f, 0.0f), new(0f, 1f, -0.3f), 0.05f, 0.02f),
-                    new(new(0f, 0.22f, -0.07f), new(0f, 0.6f, -1f), 0.045f, 0.018f),
-                ],
                 // A cluster heaped on the swollen shoulder and spilling down its front, where the
                 // player facing it sees them, each a coal big enough to burn at ten metres: a palm
                 // across and nearly flush, they read there as dim specks; six a hand proud, as a
@@ -640,32 +632,27 @@ public static class Zombies
                     new(new(0.12f, 1.27f, 0.16f), new(0.2f, 1.11f, 0.13f), 0.037f),
                     new(new(0.11f, 1.21f, 0.16f), new(0.18f, 1.06f, 0.13f), 0.032f),
                 ],
-                // Heaped and spined like a bull's back, the swollen side spiked worst: known by
-                // its outline before the glow.
+                // Heaped like a bull's back, known by its outline before the glow.
                 Hump = 1.4f,
+                // Short straight cones of pale bone up the hump and over the shoulders, none
+                // round the head: long and swept, in dark horn, the back's and the shoulders'
+                // curled up either side of the skull and the brute met the player as a demon,
+                // and horns on its brow crowned it so. Pointed up, so they stand in the outline
+                // over the hump beside the head and not out across it.
+                Bone = Rgba.Hex("#D8D2C0"),
                 Spikes =
                 [
                     .. Spike.Row(
-                        // Laid back along the spine, short of the skull's crown: raked up
-                        // from the hump's top, the first stood a hand over the head.
-                        new(new(0f, 1.56f, -0.2f), new(0f, 0.25f, -1f), 0.24f, 0.042f),
-                        new(0f, 1.22f, -0.2f),
-                        5,
-                        0.45f
+                        new(new(0f, 1.54f, -0.2f), new(0f, 1f, -0.45f), 0.13f, 0.036f),
+                        new(0f, 1.3f, -0.22f),
+                        3,
+                        0.7f
                     ),
-                    // The shoulders' swept out and back: standing up, they walled the skull in
-                    // between them and the head read sunk between horns.
-                    // Out more than up, so the skull stands clear of them: tipped up half as far
-                    // again, at the fight's range their tips framed the face and it sat between them.
-                    new(new(-0.3f, 1.5f, -0.05f), new(-0.95f, 0.4f, -0.6f), 0.40f, 0.048f),
-                    new(new(-0.36f, 1.43f, -0.1f), new(-1f, 0.3f, -0.5f), 0.29f, 0.039f),
-                    new(new(0.26f, 1.5f, -0.08f), new(0.9f, 0.4f, -0.7f), 0.25f, 0.036f),
-                    new(new(-0.45f, 1.15f, -0.03f), new(-0.4f, -0.25f, -1f), 0.27f, 0.036f),
-                    .. Spike.Row(
-                        new(new(-0.52f, 1.06f, -0.03f), new(-0.7f, 0.1f, -0.7f), 0.18f, 0.027f),
-                        new(-0.58f, 0.96f, -0.01f),
-                        2
-                    ),
+                    // The swollen side's three, the tallest nearest the neck.
+                    new(new(-0.2f, 1.55f, -0.12f), new(-0.25f, 1f, -0.3f), 0.15f, 0.04f),
+                    new(new(-0.29f, 1.5f, -0.08f), new(-0.5f, 1f, -0.3f), 0.13f, 0.036f),
+                    new(new(-0.37f, 1.42f, -0.06f), new(-0.8f, 1f, -0.3f), 0.1f, 0.03f),
+                    new(new(0.25f, 1.5f, -0.1f), new(0.45f, 1f, -0.3f), 0.12f, 0.034f),
                 ],
             },
             // Its growths are round and lit at arm's length: at four thousand four hundred what
