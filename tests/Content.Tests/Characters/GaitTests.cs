@@ -214,8 +214,9 @@ public class GaitTests
         var brute = Zombies.HumanMutant.Build;
         var upright = HeadFromShoulders(brute with { Stoop = 0f });
         var stooped = HeadFromShoulders(brute);
+        // Hung a little, not sunk: lower, its skull sat down between the shoulders' masses.
         Assert.True(
-            stooped.Y < upright.Y - 0.1f,
+            stooped.Y < upright.Y - 0.05f,
             $"the head rose {stooped.Y:F2} m over the shoulders, {upright.Y:F2} m upright"
         );
         Assert.True(

@@ -147,7 +147,13 @@ public static class GaitClip
             .Rotation(
                 PathOf(Head),
                 // It nods down a beat after each footfall, as the weight lands through the neck.
-                Wave(c, -gait.Lean * 0.9f - thrust * 1.25f - stoop, 3f + gait.Loll * 0.2f, 0.3f, 2),
+                Wave(
+                    c,
+                    -gait.Lean * 0.9f - thrust * 1.25f - stoop - rig.Build.ChinUp,
+                    3f + gait.Loll * 0.2f,
+                    0.3f,
+                    2
+                ),
                 Wave(c, -gait.Turn * 0.8f, 4f, 0.4f),
                 KeyedClip.Through(weight, c, true, v => gait.HeadTilt + lean * gait.Loll * v.Z)
             )

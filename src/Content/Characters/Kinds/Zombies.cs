@@ -541,17 +541,38 @@ public static class Zombies
                 NeckLength = 2.2f,
                 // Bowed over enough to hang its head ahead of its shoulders, but no further: at
                 // ten degrees more the walk brought the skull down in front of the hump and the
-                // chest, and the jaw and torso the player aims at went under it.
-                Stoop = 26f,
+                // chest, and the jaw and torso the player aims at went under it; at ten more
+                // than this the skull hung level with the shoulders' masses, which rose to its
+                // cheeks, and the player met its crown over a face sunk between them.
+                Stoop = 16f,
                 // Its long neck thrust out off the hunch less far than a walker's, so the
                 // head rides up ahead of the hump with its jaw clear of the shoulders: thrust as
                 // far as theirs, the long neck laid the skull down in front of the hump and its
                 // jaw sat on the chest between the shoulders' spikes.
                 NeckThrust = 0.7f,
+                // Its face turned up on the player, lit: carried upright, the big skull showed
+                // the player under it a dusky crown over a face in the brow's shade; tipped back
+                // twice as far, only the eyes were left under the outline's top.
+                ChinUp = 12f,
             },
             // Open on its teeth, but no wider: gaping, the mouth's hollow ate into the throat and
-            // the skull sat on a stalk again.
-            Face = new() { JawOpen = 0.36f, Anger = 1f },
+            // the skull sat on a stalk again. Its sockets wide and deep, so the embers burn out
+            // of the dark in a skull's face, and its gums gone dark as old blood, so the maw is a
+            // dark hole in it: in a walker's wet red the snarl read as a red smear at ten metres.
+            Face = new()
+            {
+                JawOpen = 0.36f,
+                Anger = 1f,
+                Sockets = 1.3f,
+                Teeth = TeethLook.Fangs with
+                {
+                    Gums = BodyMaterials.Gums with
+                    {
+                        Name = "dark-gums",
+                        Colour = Rgba.Hex("#3A1014"),
+                    },
+                },
+            },
             Hair = Hair.Bald,
             Outfit = Wardrobe.TornTrousers,
             Dyes = new()
@@ -579,14 +600,18 @@ public static class Zombies
                 // own grey lightened: in a warm bone white it met the player as a pink mask held
                 // up over the slate. A step brighter again, so the face is the brightest thing on
                 // it after the embers: at the slate's own light the snarl went grey at ten metres.
-                FaceSkin = Rgba.Hex("#D4D6CE"),
+                // Cooled to a bone's grey-blue, so it reads as the same dead hide bleached: in the
+                // ash's faint green the dusk turned the cheeks and jaw teal.
+                FaceSkin = Rgba.Hex("#D0DAE2"),
                 // Its chest and belly a pale grey, the dead hide stretched over the muscle, that the
                 // dusk lights lilac: a shade cooler it lit periwinkle, a shade greener sea grey.
                 // Well over the lit hide round it, or the chest ran into the flanks and shoulders.
                 Front = Rgba.Hex("#8E8A82"),
-                // Its crown and brow a dusky flesh, between the face and the hide: in the face's
-                // pale the key lit the top of the skull near white, a cap of glare over the snarl.
-                Crown = Rgba.Hex("#8C8284"),
+                // Its crown and brow a shade under the face, so the skull is one pale bone: in
+                // the face's own pale the key lit the top of the skull near white, a cap of glare
+                // over the snarl, and in a dusky flesh the crown met the player as a pink cap
+                // pulled down over a grey face.
+                Crown = Rgba.Hex("#B4BCC4"),
                 // A cluster heaped on the swollen shoulder and spilling down its front, where the
                 // player facing it sees them, each a coal big enough to burn at ten metres: a palm
                 // across and nearly flush, they read there as dim specks; six a hand proud, as a

@@ -58,6 +58,13 @@ public sealed record Physique
     /// </summary>
     public float Stoop { get; init; }
 
+    /// <summary>
+    /// How far past upright a walk carries the head tipped back, in degrees, the chin up and the
+    /// face turned up on the player: a head as big as a brute's, carried merely upright, showed a
+    /// player below it as much crown as face.
+    /// </summary>
+    public float ChinUp { get; init; }
+
     /// <summary>Extra bulk on shoulders, arms and chest, for brutes.</summary>
     public float Muscle { get; init; }
 
