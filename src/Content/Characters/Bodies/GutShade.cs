@@ -24,7 +24,7 @@ internal static class GutShade
         if (kind.Mutation is not { Sag: > 0f } fat)
             return [];
         var rig = new BodyRig(kind.Build with { Height = 1f });
-        var (_, chest) = Trunk.Folds(rig, fat.Sag);
+        var (apron, chest) = Trunk.Folds(rig, fat.Sag);
         var (gut, radii) = Trunk.Gut(rig, fat.Sag);
         var (breast, breastRadii) = Trunk.BreastOf(rig, fat.Sag);
         var height = kind.Build.Height;
@@ -47,6 +47,16 @@ internal static class GutShade
             // slumps over the hip and the thigh's side, so the roll reads as hanging there rather
             // than as the gut's outline bulging.
             .. Undersides(rig, kind, fat.Sag, Dark).Select(stain => stain.Scaled(height)),
+            // Across the ball's low lip from the navel's crease down to the apron's fold, in the
+            // lee of the swell above: facing the player square, it lit the palest band on the
+            // body, a lit rim rather than a roll hung in the ball's shade.
+            new Stain(
+                new Vector3(0f, Trunk.Navel(rig, fat.Sag).Y - 0.085f, apron.Lowest.Z - 0.06f),
+                new(0.26f, 0.055f, 0.3f),
+                Dark,
+                0.04f,
+                new Noise(kind.Seed + 29, 0.05f, 0.01f)
+            ).Scaled(height),
             // Over the top of each breast, where the key falls full on its upper slope: lit as
             // brightly as the swell below, each read as a flat cushion with a hard lit top.
             .. new[] { 1f, -1f }.Select(side =>
@@ -132,7 +142,7 @@ internal static class GutShade
             // it never showed, and lit under the breasts the ball read as blown up.
             // Low enough to stay off the breasts: reaching them, it lit them the palest thing on
             // the body, two flat cushions laid on the chest.
-            Swell(gut + new Vector3(0f, -0.15f, 0.8f * radii.Z), pale, kind.Seed + 43)
+            Swell(gut + new Vector3(0f, -0.03f, 0.85f * radii.Z), pale, kind.Seed + 43)
                 .Scaled(height),
             // And on the apron's own swell under its fold, so it lights as a second mass hung
             // below the first: with the pale on the ball alone, the apron under it lit as a
