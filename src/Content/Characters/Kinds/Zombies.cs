@@ -918,14 +918,16 @@ public static class Zombies
                 ],
                 // Sores weeping down its flanks, over its chest and on its thighs, where the
                 // tumours leave the hide bare: with the tumours alone, the hide between them was
-                // one smooth grey.
+                // one smooth grey. Clear of the crooks of its arms: in the fold between the arm
+                // and the breast or flank, a pit squeezed thin, its raw red run out along the
+                // fold as a bright smear.
                 Sores =
                 [
                     (new(0.3f, 0.72f, 0.25f), 0.026f),
                     (new(-0.33f, 0.93f, 0.2f), 0.022f),
-                    (new(0.2f, 1.18f, 0.24f), 0.02f),
+                    (new(0.12f, 1.22f, 0.26f), 0.02f),
                     (new(-0.12f, 0.56f, 0.14f), 0.022f),
-                    (new(0.34f, 1.02f, 0.1f), 0.018f),
+                    (new(0.36f, 0.86f, 0.2f), 0.018f),
                 ],
                 // Short thick horns crowning its shoulders: from behind, the gut hides the rest.
                 // As thick at the root as a wrist, or against the sky the row read as a fence of
