@@ -450,6 +450,20 @@ public sealed class BodyModel
             36f,
             GutEdge * height
         );
+        // And over each breast's top, which curves tighter than the chest round it: at the
+        // chest's edges its upper slope lit in broad panes meeting along a ridge.
+        var (breast, breastRadii) = Trunk.BreastOf(
+            new BodyRig(rig.Build with { Height = 1f }),
+            fat.Sag
+        );
+        foreach (var side in new[] { 1f, -1f })
+            yield return new(
+                (new Vector3(side, 1f, 1f) * breast + new Vector3(0f, 0.7f * breastRadii.Y, 0f))
+                    * height,
+                1.3f * breastRadii.X * height,
+                36f,
+                0.7f * GutEdge * height
+            );
         // And round each sore, whose raw red otherwise ran out along the long triangles of the
         // hide about it as a red wedge across the breast: weighed as the gut, the one by the
         // shoulder gave its triangles up to the shoulder's cap and spread in a red star. Held
