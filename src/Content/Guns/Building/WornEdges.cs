@@ -49,10 +49,12 @@ public static class WornEdges
                 var wood =
                     material == GunPalette.Wood
                     || material == GunPalette.WoodGrain
-                    || material == GunPalette.Metal && baked.X > baked.Z * 1.5f;
+                    || (material == GunPalette.Metal || material == GunPalette.Blacked)
+                        && baked.X > baked.Z * 1.5f;
                 var moulded = material == GunPalette.MagazineResin;
                 if (
                     material != GunPalette.Metal
+                    && material != GunPalette.Blacked
                     && material != GunPalette.Topside
                     && material != GunPalette.Cover
                     && !wood

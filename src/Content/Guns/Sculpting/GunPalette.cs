@@ -29,6 +29,19 @@ public static class GunPalette
     };
 
     /// <summary>
+    /// The old rifle's stamped receiver, blacked: a near-neutral charcoal a step under the other
+    /// guns' slate. In the slate, that long wall nearest the eye read as a plain mid-grey-blue box
+    /// beside the carbines' darker parts; dark and only faintly cool, its worn edges, the rim's
+    /// line and the polished parts on it carry its shape, and the walnut reads warm against it.
+    /// </summary>
+    public static readonly Material Blacked = new("gun-blacked", Rgba.Hex("#25282E"))
+    {
+        Gloss = 0.08f,
+        Variation = 0.08f,
+        VariationScale = 0.012f,
+    };
+
+    /// <summary>
     /// The receiver's top and its rail: the same steel a shade lighter. The evening key comes in
     /// low from the left, so the flank the held view meets takes more of it than the top does,
     /// and in one steel the top cover read darker than the wall under it, the gun lit from below.
@@ -44,13 +57,13 @@ public static class GunPalette
     };
 
     /// <summary>
-    /// The old rifle's dust cover and the bevels under it: a shade under the wall's slate and near
+    /// The old rifle's dust cover and the bevels under it: a shade under the blacked wall and near
     /// matte, so the top reads as dark steel and only the bevels' worn edges and the rim's line
     /// along them catch the light. The held gun's top faces the sky and the key at once, and the
     /// sheen it takes does not scale with its paint: in the lighter, glossier top steel the cover
     /// lit as a pale slate strip, the palest thing on the gun, and the rifle read as a grey box.
     /// </summary>
-    public static readonly Material Cover = new("gun-cover", Rgba.Hex("#262E3C"))
+    public static readonly Material Cover = new("gun-cover", Rgba.Hex("#212429"))
     {
         Gloss = 0.06f,
         Variation = 0.08f,
@@ -154,6 +167,16 @@ public static class GunPalette
         Gloss = 0.05f,
         Variation = 0.1f,
         VariationScale = 0.012f,
+    };
+
+    /// <summary>
+    /// The old rifle's pressed panel floor and end plate: the blacked steel a shade darker, so the
+    /// step reads as a pressing and not as a hole.
+    /// </summary>
+    public static readonly Material BlackedPressed = Pressed with
+    {
+        Name = "gun-blacked-pressed",
+        Colour = Rgba.Hex("#1D1F24"),
     };
 
     /// <summary>

@@ -292,7 +292,7 @@ internal static class LongGunSculptor
             d.Class == GunClass.BreakShotgun
                 ? block.Paint(GunPalette.Silver)
                 : block
-                    .Paint(GunPalette.Metal)
+                    .Paint(StampedRifle.Is(d) ? GunPalette.Blacked : GunPalette.Metal)
                     .Print(
                         Lighter(d, mid),
                         StampedRifle.Is(d) ? GunPalette.Cover : GunPalette.Topside

@@ -27,7 +27,7 @@ internal static class StampedRifle
         return SightBlock(d, top)
             .Union(Trunnions(d, mid, halfWidth, halfHeight))
             .Union(Retainers(d))
-            .Paint(GunPalette.Metal)
+            .Paint(GunPalette.Blacked)
             .Union(CoverLatch(d, mid, halfHeight))
             .Union(GasTubeCover(d))
             .Union(GuardToWell(d, mid));
@@ -58,7 +58,7 @@ internal static class StampedRifle
             0.0008f,
             -halfWidth - 0.004f + PanelDepth
         );
-        return receiver.SmoothSubtract(panel, 0.0008f, GunPalette.Pressed);
+        return receiver.SmoothSubtract(panel, 0.0008f, GunPalette.BlackedPressed);
     }
 
     /// <summary>
@@ -78,7 +78,7 @@ internal static class StampedRifle
             (top - bottom) / 2f,
             0.0008f
         );
-        return receiver.SmoothSubtract(plate, 0.0008f, GunPalette.Pressed);
+        return receiver.SmoothSubtract(plate, 0.0008f, GunPalette.BlackedPressed);
     }
 
     /// <summary>The end plate's bottom, clear of the stock's top, and its top, under the cover's crown.</summary>
@@ -134,7 +134,7 @@ internal static class StampedRifle
                 GunPalette.Recess
             );
         return strap
-            .Paint(GunPalette.Metal)
+            .Paint(GunPalette.Blacked)
             .Union(paddle.Paint(GunPalette.Rubbed))
             .Union(mouth.Paint(GunPalette.Rubbed));
     }
@@ -404,7 +404,7 @@ internal static class StampedRifle
         var y = d.BoreHeight + d.BarrelRadius + 0.008f;
         return Block(y, muzzleZ - 0.038f, muzzleZ - 0.025f, 0.0012f, 0.0095f, 0.0008f, 0.0062f)
             .Mirror()
-            .Paint(GunPalette.Metal);
+            .Paint(GunPalette.Blacked);
     }
 
     /// <summary>The wooden cover over the back of the gas tube, with its two cooling slots.</summary>
