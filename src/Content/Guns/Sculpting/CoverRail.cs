@@ -158,7 +158,9 @@ internal static class CoverRail
         yield return new Detail(V(0, y + 0.02f, SightAt(d)), 0.028f, 7f);
         yield return new Detail(V(0, y + 0.008f, SightAt(d) - 0.02f), 0.013f, 6f);
         var (from, to) = Span(d);
+        // Their edges bounded too: with the old rifle's long port cut down the wall below taking
+        // its triangles, the teeth's left corners folded into the slots' dark.
         for (var z = from + 0.008f; z < to; z += 0.01f)
-            yield return new Detail(V(0, y + 0.003f, z), 0.008f, 5f);
+            yield return new Detail(V(0, y + 0.003f, z), 0.008f, 5f, 0.006f);
     }
 }

@@ -175,14 +175,29 @@ internal static class StampedRifle
     private const float HeadEdge = 0.0025f;
 
     /// <summary>
-    /// Where the port opens along the left wall, ahead of the grip and behind the handle,
-    /// and how tall it stands: in the band between the panel's top edge and the cover's lip.
+    /// Where the port opens along the left wall, from over the grip to behind the handle, and how
+    /// tall it stands: in the band between the panel's top edge and the cover's lip. Cut only
+    /// ahead of the grip, the band behind it, nearest the eye, was the largest plain stretch of
+    /// steel on the gun; run back over the grip, one long dark slot under the cover says the
+    /// receiver opens on a working bolt.
     /// </summary>
     private static (float From, float To, float Y, float HalfHeight) PortAt(GunDesign d, float mid)
     {
         var halfHeight = d.ReceiverHeight / 2f;
-        return (0.042f, LongGunSculptor.HandleAt(d) - 0.016f, mid + halfHeight * 0.62f, 0.0045f);
+        return (
+            -d.ReceiverBack + 0.06f,
+            LongGunSculptor.HandleAt(d) - 0.016f,
+            mid + halfHeight * 0.62f,
+            0.0045f
+        );
     }
+
+    /// <summary>
+    /// Where the carrier's bright flank starts in the port: only its front shows polished, behind
+    /// the handle; the port behind it stays open dark, so the slot reads as a recess and not as
+    /// one long pale bar.
+    /// </summary>
+    private const float CarrierFrom = 0.046f;
 
     /// <summary>How far the port is cut into the wall: well past the carrier's face, so a dark gap frames it.</summary>
     private const float PortDepth = 0.005f;
@@ -213,7 +228,7 @@ internal static class StampedRifle
         var back = -halfWidth + PortDepth + 0.001f;
         var carrier = Block(
             y,
-            from + 0.004f,
+            CarrierFrom,
             to + 0.002f,
             (back - face) / 2f,
             halfHeight * 0.55f,
@@ -271,6 +286,15 @@ internal static class StampedRifle
         foreach (var z in (float[])[from, to])
         foreach (var edge in (float[])[-halfHeight, halfHeight])
             yield return new Detail(V(-d.ReceiverWidth / 2f, y + edge, z), 0.01f, 8f, 0.003f);
+        // Along the open back of the port's top edge, which the simplifier otherwise leaves to a
+        // few long triangles that carry its dark up the wall as a soft smear.
+        for (var z = from + 0.012f; z < CarrierFrom; z += 0.016f)
+            yield return new Detail(
+                V(-d.ReceiverWidth / 2f, y + halfHeight, z),
+                0.008f,
+                2f,
+                0.004f
+            );
         // The end plate's step round the latch, which long triangles across the back broke into
         // dark shards.
         var (plateBottom, plateTop) = EndPlateSpan(d, mid);
