@@ -359,7 +359,7 @@ internal static class LongGunSculptor
                 V(0, d.BoreHeight, muzzleZ),
                 d.BarrelRadius * 0.9f
             )
-            .Paint(GunPalette.Metal);
+            .Paint(StampedRifle.Steel(d));
         if (d.Muzzle == MuzzleKind.Plain || d.Muzzle == MuzzleKind.Finned)
             barrel = barrel.Subtract(
                 BoreHole(d.BoreHeight, muzzleZ, d.BarrelRadius * 0.5f),
@@ -380,7 +380,7 @@ internal static class LongGunSculptor
                     .Union(
                         Rod(d.BoreHeight, muzzleZ - 0.04f, muzzleZ - 0.022f, d.BarrelRadius * 1.35f)
                     )
-                    .Paint(GunPalette.Metal),
+                    .Paint(StampedRifle.Steel(d)),
                 0.002f
             );
         if (irons && StampedRifle.Is(d))
@@ -469,7 +469,7 @@ internal static class LongGunSculptor
         return d.Muzzle switch
         {
             MuzzleKind.Brake => Rod(y, muzzleZ - 0.004f, muzzleZ + 0.05f, r * 1.45f)
-                .Paint(GunPalette.Metal)
+                .Paint(StampedRifle.Steel(d))
                 .Subtract(
                     Block(y, muzzleZ + 0.01f, muzzleZ + 0.02f, 0.05f, r * 0.7f, 0f),
                     GunPalette.Bore
@@ -682,7 +682,7 @@ internal static class LongGunSculptor
         var end = d.ReceiverFront + d.HandguardLength + 0.02f;
         return Rod(y, d.ReceiverFront - 0.01f, end, 0.0068f)
             .Union(Block(d.BoreHeight + 0.008f, end - 0.004f, end + 0.016f, 0.008f, 0.016f, 0.003f))
-            .Paint(GunPalette.Metal);
+            .Paint(StampedRifle.Steel(d));
     }
 
     private static Shape Bipod(GunDesign d)

@@ -16,6 +16,13 @@ internal static class StampedRifle
     public static bool Is(GunDesign d) =>
         d.Class == GunClass.Rifle && d.Furniture == Furniture.Wood;
 
+    /// <summary>
+    /// The steel of a long gun's barrel, front sight, brake and gas tube: the old rifle's blacked
+    /// to match its receiver, as in the others' slate its front end lit a pale grey lump ahead of
+    /// the support hand, lighter than the receiver behind it.
+    /// </summary>
+    public static Material Steel(GunDesign d) => Is(d) ? GunPalette.Blacked : GunPalette.Metal;
+
     /// <summary>Where the rear sight's leaf stands: on its block over the chamber, not at the back.</summary>
     public static float LeafAt(GunDesign d) => d.ReceiverFront - 0.004f;
 
