@@ -249,16 +249,36 @@ internal static class AccessoryShapes
         // Long hair or a hood lies on the shoulder, and the way up would run on through it.
         over.Y = MathF.Min(over.Y, neck + 0.01f * s);
         var strapRadius = 0.008f * s;
-        var strap = Shape
-            .SmoothLoft(
-                3,
-                new Ring(OnFront(fit, x, neck - 0.1f * s, strapRadius, facing: -1f), strapRadius),
-                new Ring(over + new Vector3(0, strapRadius, 0), strapRadius),
-                new Ring(OnFront(fit, x, neck - 0.1f * s, strapRadius), strapRadius),
-                new Ring(OnFront(fit, x * 1.25f, neck - 0.24f * s, strapRadius), strapRadius)
-            )
-            .Mirror()
-            .Paint(webbing);
+        // Laid on the front ring by ring down the chest, a little proud: from two points the
+        // curve between ran as a chord under the chest's swell, and the strap came up out of
+        // the top and sank back in as two dark rods.
+        // The shoulder's front and back slopes too, found on the way out at a slant, or the
+        // strap cut under the cloth between the shoulder's top and the chest.
+        var inside = new Vector3(x, neck - 0.06f * s, fit.Rig.HeadOf(Chest).Z);
+        var slope = Vector3.Normalize(new Vector3(0, 1, 1));
+        var fore = fit.Surface(inside, slope) + slope * 1.4f * strapRadius;
+        var aft =
+            fit.Surface(inside, slope * new Vector3(1, 1, -1))
+            + slope * new Vector3(1, 1, -1) * 1.4f * strapRadius;
+        const int down = 5;
+        var rings = new Ring[down + 4];
+        rings[0] = new Ring(
+            OnFront(fit, x, neck - 0.1f * s, strapRadius, facing: -1f),
+            strapRadius
+        );
+        rings[1] = new Ring(aft, strapRadius);
+        rings[2] = new Ring(over + new Vector3(0, strapRadius, 0), strapRadius);
+        rings[3] = new Ring(fore, strapRadius);
+        for (var i = 0; i < down; i++)
+        {
+            var t = i / (down - 1f);
+            var y = neck - (0.1f + 0.14f * t) * s;
+            rings[i + 4] = new Ring(
+                OnFront(fit, x * (1f + 0.25f * t), y, 1.4f * strapRadius),
+                strapRadius
+            );
+        }
+        var strap = Shape.SmoothLoft(3, rings).Mirror().Paint(webbing);
         return bag.SmoothUnion(strap, 0.006f * s);
     }
 }

@@ -28,7 +28,7 @@ public static class WornAccessories
             [
                 // Coloured cups on a black band: pale ones rimmed her hair in white at the ears.
                 new(AccessoryKind.Headphones, Rgba.Hex("#C8385C"), 0.35f) { Trim = Black },
-                new(AccessoryKind.Backpack, Rgba.Hex("#2E4A3A"), 0.3f) { Trim = Black },
+                // No pack: its straps crossed her bodice as two dark rods, however they were laid.
             ],
             // Always the pack he fled with, its hump on his back part of his outline; a watch
             // on his thin wrist no one sees past arm's length.
