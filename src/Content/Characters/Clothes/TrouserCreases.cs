@@ -30,11 +30,7 @@ internal static class TrouserCreases
         if (Trousers(kind) is not { } trousers)
             return;
         var height = kind.Build.Height;
-        var cloth = trousers.Cloth.ToVector();
         var tint = trousers.Tint;
-        // The ridge a little lighter than the cloth, as a pressed edge is worn shiny.
-        var ridge = Rgba.FromLinear(cloth * 1.25f, 0.1f);
-        var foot = Rgba.FromLinear(cloth, 0f);
         foreach (var leg in (ReadOnlySpan<int>)[0, 3])
         {
             var hip = rig.HeadOf(LeftThigh + leg);
@@ -51,24 +47,32 @@ internal static class TrouserCreases
             }
             // None where the leg is bare: a look cuts the trousers off below the knee, and a rip
             // opens the cloth over it.
-            Vector3? Cloth(float station)
+            (Vector3 At, Vector3 Paint, float Matte)? Cloth(float station)
             {
                 var at = Down(station);
                 return ShirtFront.At(mesh, at.X, at.Y) is { } hit && mesh.Uvs[hit.Corner] == tint
-                    ? hit.At
+                    ? (hit.At, hit.Paint, mesh.Colours[hit.Corner].A / 255f)
                     : null;
             }
-            var rows = new (Vector3 Left, Vector3 Middle, Vector3 Right)?[Stations.Length];
+            var rows = new (Vector3 Left, Vector3 Middle, Vector3 Right, Rgba Ridge, Rgba Foot)?[
+                Stations.Length
+            ];
             for (var i = 0; i < Stations.Length; i++)
             {
-                if (Cloth(Stations[i]) is not { } on)
+                if (Cloth(Stations[i]) is not ({ } on, var paint, var matte))
                     continue;
                 var across = Vector3.UnitX * Half * height;
                 var back = -Vector3.UnitZ * Sunk * height;
                 rows[i] = (
                     on - across + back,
                     on + Vector3.UnitZ * Ridge * height,
-                    on + across + back
+                    on + across + back,
+                    // The cloth's own paint there, its grime, blood and shade, and as matte as the
+                    // cloth: the bare dye a shade up, with no alpha, lit as oiled steel, and its
+                    // sheen ran as a thin pale blue line down each leg. The ridge barely lighter
+                    // and less matte, as a pressed edge is worn shiny.
+                    Rgba.FromLinear(paint * 1.06f, 0.85f * matte),
+                    Rgba.FromLinear(paint * 0.94f, matte)
                 );
             }
             for (var i = 0; i + 1 < rows.Length; i++)
@@ -88,20 +92,20 @@ internal static class TrouserCreases
                     inside,
                     tint,
                     [
-                        Corner(a.Left, foot),
-                        Corner(a.Middle, ridge),
-                        Corner(b.Middle, ridge),
-                        Corner(b.Left, foot),
+                        Corner(a.Left, a.Foot),
+                        Corner(a.Middle, a.Ridge),
+                        Corner(b.Middle, b.Ridge),
+                        Corner(b.Left, b.Foot),
                     ]
                 );
                 trimmings.Panel(
                     inside,
                     tint,
                     [
-                        Corner(a.Middle, ridge),
-                        Corner(a.Right, foot),
-                        Corner(b.Right, foot),
-                        Corner(b.Middle, ridge),
+                        Corner(a.Middle, a.Ridge),
+                        Corner(a.Right, a.Foot),
+                        Corner(b.Right, b.Foot),
+                        Corner(b.Middle, b.Ridge),
                     ]
                 );
             }
