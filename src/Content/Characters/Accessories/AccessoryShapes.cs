@@ -278,7 +278,12 @@ internal static class AccessoryShapes
                 strapRadius
             );
         }
-        var strap = Shape.SmoothLoft(3, rings).Mirror().Paint(webbing);
+        // Woven and dull, where the pack's other trim may shine: glossy, each strap's crown
+        // caught the low sun as a thin pale line down his chest.
+        var strap = Shape
+            .SmoothLoft(3, rings)
+            .Mirror()
+            .Paint(webbing with { Name = "accessory-webbing", Gloss = 0.05f });
         return bag.SmoothUnion(strap, 0.006f * s);
     }
 }
