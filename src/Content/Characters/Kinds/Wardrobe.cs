@@ -66,6 +66,9 @@ public static class Wardrobe
                 Thickness = 0.008f,
                 Dyed = true,
                 Torn = false,
+                // Filthier than an office shirt, from the running and the falls: at a shirt's
+                // soiling the deep orange showed no grime, and read as one flat plastic top.
+                Dirt = 1.8f,
             },
             // Grey sweat shorts, lighter than the deep-dyed top: as dark, with the sunset behind
             // him, top and shorts ran into one dark strip down to his bare knees.
