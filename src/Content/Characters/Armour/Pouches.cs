@@ -51,13 +51,14 @@ internal static class Pouches
     {
         // Most of the way from the plate's cloth to the trim's: in the trim's own grey, the row
         // stood out of the dark plate as three pale lumps; half way, a step off the plate, the
-        // row read at fight distance as three faint outlines.
-        var cloth = Vector3.Lerp(plate.ToVector(), colour.ToVector(), 0.65f);
-        var face = Rgba.FromLinear(cloth * 1.08f, 0f);
+        // row read at fight distance as three faint outlines. Dull, as woven pouches are: with
+        // no alpha their faces shone as plastic.
+        var cloth = Vector3.Lerp(plate.ToVector(), colour.ToVector(), 0.8f);
+        var face = Rgba.FromLinear(cloth * 1.1f, 0.85f);
         // The lid in shade under its own lip, its top edge catching the sky: each pouch a
         // lit ledge over a dark flap over the lighter box, which reads as a box at a glance.
-        var flap = Rgba.FromLinear(cloth * 0.7f, 0f);
-        var lip = Rgba.FromLinear(cloth * 1.35f, 0f);
+        var flap = Rgba.FromLinear(cloth * 0.65f, 0.85f);
+        var lip = Rgba.FromLinear(cloth * 1.5f, 0.6f);
         var edge = Rgba.FromLinear(cloth * 0.6f, 0f);
         var shade = Rgba.FromLinear(plate.ToVector() * 0.4f, 0f);
         var trimmings = new Trimmings();
