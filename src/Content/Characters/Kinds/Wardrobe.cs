@@ -63,7 +63,9 @@ public static class Wardrobe
             new(GarmentKind.Shirt, Rgba.Hex("#A25424"))
             {
                 Length = 0.08f,
-                Thickness = 0.008f,
+                // A shirt's own weight of cloth, so it drags in creases as deep as one's: at a
+                // vest's thinness its folds were too shallow to take any shade.
+                Thickness = 0.012f,
                 Dyed = true,
                 Torn = false,
                 // Filthier than an office shirt, from the running and the falls: at a shirt's
