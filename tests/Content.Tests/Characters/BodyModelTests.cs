@@ -1157,16 +1157,20 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
         Assert.True(most >= 3, $"{most} ribs across the wound");
     }
 
+    /// <summary>
+    /// Nothing is laid on the office walker's shirt front below his tie: a strip run on down
+    /// there from under it lit a shade below the cloth round it, and read as a grey strip.
+    /// </summary>
     [Fact]
-    public void The_office_walkers_button_strip_runs_on_down_his_shirt_front_below_his_tie()
+    public void Nothing_is_laid_on_the_office_walkers_shirt_front_below_his_tie()
     {
         var mesh = bodies.BoyMesh;
         var tip = TieTip(mesh);
-        var strip = LaidOnCloth(mesh)
-            .Where(p => p.Y < tip && MathF.Abs(p.X) < 0.02f && p.Z > 0.05f)
+        var laid = LaidOnCloth(mesh)
+            .Where(p => p.Y < tip && p.Y > tip - 0.15f && MathF.Abs(p.X) < 0.02f && p.Z > 0.05f)
             .ToArray();
 
-        Assert.True(strip.Length >= 8, $"{strip.Length} corners of the strip below the tie");
+        Assert.True(laid.Length == 0, $"laid on below the tie at {string.Join(", ", laid)}");
     }
 
     private static float TieTip(MeshData mesh)
@@ -1176,33 +1180,6 @@ public class BodyModelTests(BodiesFixture bodies) : IClassFixture<BodiesFixture>
             .Range(0, mesh.VertexCount)
             .Where(v => mesh.Colours[v] is var c && c.R == tie.Colour.R && c.B == tie.Colour.B)
             .Min(v => mesh.Positions[v].Y);
-    }
-
-    /// <summary>
-    /// Felt from in front down the strip below the tie and a few fingers either side of it: the
-    /// strip is never lighter than the cloth beside it as drawn. Painted from the bare cloth, it lit as a white
-    /// stripe down a shirt shaded and soiled round it.
-    /// </summary>
-    [Fact]
-    public void The_office_walkers_button_strip_is_no_lighter_than_the_shirt_beside_it()
-    {
-        var mesh = bodies.BoyMesh;
-        var neck = bodies.Boy.Rig.HeadOf(Neck).Y;
-        var height = Zombies.Boy.Build.Height;
-        int? At(float x, float y) =>
-            MeshRays.FirstHit(mesh, new Vector3(x, y, 1f), -Vector3.UnitZ) is { } hit
-                ? (int)(Vector3.Dot(hit.Drawn, Vector3.One) / 3f * 255f)
-                : null;
-        var rows = 0;
-        for (var y = TieTip(mesh) - 0.01f; y > neck - 0.46f * height; y -= 0.02f * height)
-        {
-            if (At(0f, y) is not { } strip)
-                continue;
-            var beside = Math.Max(At(-0.035f * height, y) ?? 0, At(0.035f * height, y) ?? 0);
-            Assert.True(strip <= beside + 6, $"strip {strip} beside {beside} at {y:F3}");
-            rows++;
-        }
-        Assert.True(rows >= 3, $"only {rows} rows felt");
     }
 
     [Fact]

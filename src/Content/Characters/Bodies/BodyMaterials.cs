@@ -471,7 +471,7 @@ public static class BodyMaterials
     /// small red patch inside a wider dark smudge.
     /// </summary>
     public static Material Festering { get; } =
-        new("festering", Rgba.Hex("#5A7632"))
+        new("festering", Rgba.Hex("#4A6A2E"))
         {
             Gloss = 0.3f,
             Variation = 0.35f,

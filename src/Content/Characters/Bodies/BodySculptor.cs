@@ -241,7 +241,8 @@ public static class BodySculptor
             // cloth's torn edge.
             if (garment.Kind == GarmentKind.Shirt && kind.Mutation is null)
                 body = body.Print(
-                    hole.Inflate(FesteringWidth).Displace(new Noise(seed + 29, 0.02f, 0.008f)),
+                    hole.Inflate(Necktie.Worn(kind) ? TiedFesteringWidth : FesteringWidth)
+                        .Displace(new Noise(seed + 29, 0.02f, 0.008f)),
                     BodyMaterials.Festering
                 );
             body = Gouge(
@@ -409,6 +410,10 @@ public static class BodySculptor
     }
 
     private const float FesteringWidth = 0.03f;
+
+    // Broader round the tie wearer's great wound, which his torn shirt bares a hand across: at
+    // the others' width the rot showed as a thin olive rim round the red.
+    private const float TiedFesteringWidth = 0.045f;
     private const float SwellingRise = 0.0045f;
     private const float SwellingWidth = 0.011f;
 }

@@ -93,7 +93,6 @@ internal static class Finish
                 + (LaysFingers(kind) ? 8 * FingerTriangles + 2 * ThumbTriangles : 0)
                 + (Necktie.Worn(kind) ? Necktie.Triangles : 0)
                 + CollarWings.Triangles(kind)
-                + Placket.Triangles(kind)
                 + ReflectiveBands.Triangles(kind)
                 + DutyBelt.Triangles(kind)
                 + CapPeak.Triangles(kind)
@@ -167,7 +166,6 @@ internal static class Finish
         Ribs(trimmings, kind, mesh);
         Necktie.Lay(trimmings, kind, rig, mesh);
         CollarWings.Lay(trimmings, kind, rig, mesh);
-        Placket.Lay(trimmings, kind, rig, mesh);
         ReflectiveBands.Lay(trimmings, kind, rig, mesh);
         DutyBelt.Lay(trimmings, kind, rig, mesh);
         CapPeak.Lay(trimmings, kind, rig, mesh);
@@ -324,7 +322,7 @@ internal static class Finish
             for (var r = 0; r < RibsPerWound; r++)
             {
                 if (r > 0)
-                    y -= gap * dice.Range(0.7f, 1.3f);
+                    y -= gap * dice.Range(0.6f, 1.4f);
                 var rise = (y - tear.Y) / size.Y;
                 var chord = size.X * MathF.Sqrt(MathF.Max(0.2f, 1f - rise * rise));
                 // Kept off the cloth the tear leaves whole down a shirt's front, which a ray
@@ -370,7 +368,7 @@ internal static class Finish
                 }
                 if (lost)
                     continue;
-                var radius = 0.0085f * MathF.Sqrt(scale) * dice.Range(0.85f, 1.15f) * height;
+                var radius = 0.0085f * MathF.Sqrt(scale) * dice.Range(0.75f, 1.25f) * height;
                 trimmings.Horn(
                     spine,
                     [radius, radius, radius * 0.9f, 0f],

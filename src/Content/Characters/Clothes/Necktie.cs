@@ -12,14 +12,17 @@ namespace Cordon.Content.Characters;
 /// </summary>
 internal static class Necktie
 {
-    // Bands down the blade, the first and last in the tie's own colour. The stripes are more than
-    // half as wide as the bands between: at a centimetre they thinned to hairlines a few metres off.
+    // Bands down the blade, the first and last in the tie's own colour. The stripes are thin
+    // against the broad dark bands between: near as wide as those, the tie read as a yellow and
+    // blue toy's. Not much thinner, though: at under a centimetre they went to hairlines a few
+    // metres off.
     private const int Bands = 13;
-    private const float Wide = 0.028f;
-    private const float Narrow = 0.017f;
+    private const float Wide = 0.032f;
+    private const float Narrow = 0.012f;
 
-    // How far the bands' edges fall across the blade: they run on the slant, as on a real tie.
-    private const float Slant = 0.012f;
+    // How far the bands' edges fall across the blade: they run on a steep slant, as on a real
+    // tie's; laid near level, the stripes read as rungs across it.
+    private const float Slant = 0.02f;
 
     // How far the blade may fall back towards the body for each metre it hangs down: a tie hangs
     // straight off the chest over the hollow below it. Each corner set down on the shirt where it
@@ -43,6 +46,12 @@ internal static class Necktie
     // two edges for each band and a cap over its top; the tip's face, back and edges; the knot's
     // six sides.
     public const int Triangles = Bands * 8 + 2 + 6 + 12;
+
+    /// <summary>How far below the neck the tip hangs, for the figure's height.</summary>
+    public const float TipDrop = KnotDrop + (Bands / 2 + 1) * Wide + Bands / 2 * Narrow + TipLength;
+
+    private const float KnotDrop = 0.05f;
+    private const float TipLength = 0.03f;
 
     public static bool Worn(BodyKind kind) =>
         kind.Outfit.Garments.Any(garment => garment.Kind == GarmentKind.Tie);
@@ -77,7 +86,7 @@ internal static class Necktie
 
         // The blade's rows from the knot down: each row's left and right corner, front and back,
         // level across and hung from the one above.
-        var top = neckY - 0.05f * height;
+        var top = neckY - KnotDrop * height;
         var rows =
             new List<(
                 Vector3 LeftFront,
@@ -142,12 +151,12 @@ internal static class Necktie
         );
         // The tip, a point below the last band, hung as the blade is.
         var last = rows[^1];
-        var tipY = (last.LeftFront.Y + last.RightFront.Y) * 0.5f - 0.03f * height;
+        var tipY = (last.LeftFront.Y + last.RightFront.Y) * 0.5f - TipLength * height;
         var tipX = (last.LeftFront.X + last.RightFront.X) * 0.5f;
         var lastZ = last.LeftBack.Z - Backing * height;
         if (Front(tipX, tipY, 0.01f * height) is not { } tipZ)
             return;
-        tipZ = MathF.Max(tipZ, lastZ - Fall * 0.03f * height);
+        tipZ = MathF.Max(tipZ, lastZ - Fall * TipLength * height);
         var tipFront = new Vector3(tipX, tipY, tipZ + Proud * height);
         var tipBack = new Vector3(tipX, tipY, tipZ + Backing * height);
         var below = (last.LeftBack + last.RightBack + tipBack) / 3f;

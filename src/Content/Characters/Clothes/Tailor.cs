@@ -1811,8 +1811,7 @@ internal static class Tailor
                 )
             );
         // Hung out, its tail falls in a few broad folds either side running down to the torn hem:
-        // plain, it read under the hole as one flat, boxy pale block over the trousers. None down
-        // the middle, whose short edges the button strip below the tie needs.
+        // plain, it read under the hole as one flat, boxy pale block over the trousers.
         else
             for (var side = -1; side <= 1; side += 2)
                 gathers.Add(
@@ -2551,17 +2550,16 @@ internal static class Tailor
                 centre,
                 chest
                     ? TornTall(kind, garment)
-                        // Narrower, so its inner edge stays clear of the button strip, and
-                        // long down the ribs, so four of them show in it. Beside a tie, open
+                        // Narrow and long down the ribs, so four of them show in it. Beside a tie, open
                         // over half the chest, from under the collarbone down to just above
-                        // the trousers' top, which lower showed through it, and in to the tie's
-                        // edge, and cut deep enough to follow it round towards the flank: a
+                        // the trousers' top, which lower showed through it, and in under the
+                        // tie, and cut deep enough to follow it round towards the flank: a
                         // hand across, it read at the fight's range as a red smear by the tie.
                         // Torn a couple of fingers past the wound all round, so its ring of
                         // rotten skin shows whole: cut to the wound's own height, the ring
                         // showed only in patches at its sides.
                         ? new Vector3(
-                            dice.Range(0.055f, 0.062f) + (Necktie.Worn(kind) ? 0.065f : 0f),
+                            dice.Range(0.055f, 0.062f) + (Necktie.Worn(kind) ? 0.075f : 0f),
                             dice.Range(0.09f, 0.1f) + (Necktie.Worn(kind) ? 0.06f : 0f),
                             Necktie.Worn(kind) ? 0.14f : 0.08f
                         )
@@ -2569,15 +2567,11 @@ internal static class Tailor
                     : new Vector3(dice.Range(0.045f, 0.065f), dice.Range(0.05f, 0.07f), 0.08f)
             )
             .Displace(new Noise(seed + 3, 0.025f, 0.012f));
-        // Beside a tie the hole runs in under it, but the doubled cloth down the shirt's front
-        // holds: torn through, the button strip below the tie broke off short over the hole.
-        return chest && TornTall(kind, garment) && Necktie.Worn(kind)
-            ? hole.Subtract(Shape.Box(Vector3.Zero, new(ButtonStripHalf, 2f, 1f)))
-            : hole;
+        // Beside a tie the hole runs in under it, torn ragged to its edge: with the doubled cloth
+        // down the shirt's front held whole, the hole's straight inner wall showed along the tie
+        // and under its tip as a grey strip.
+        return hole;
     }
-
-    // Half the width of the cloth a tie wearer's chest tear leaves whole down his shirt's front.
-    private const float ButtonStripHalf = 0.022f;
 
     /// <summary>
     /// Whether a trouser leg is ripped across the knee, as a walker's are; a boss's keeps the
@@ -2762,7 +2756,7 @@ internal static class Tailor
     /// </summary>
     public static Vector3 ChestWoundSize(BodyKind kind, Garment garment) =>
         !TornTall(kind, garment) ? new(0.05f, 0.06f, 0.03f)
-        : Necktie.Worn(kind) ? new(0.085f, 0.135f, 0.09f)
+        : Necktie.Worn(kind) ? new(0.092f, 0.135f, 0.09f)
         : new(0.05f, 0.085f, 0.03f);
 
     /// <summary>

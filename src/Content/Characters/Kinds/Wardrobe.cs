@@ -46,10 +46,13 @@ public static class Wardrobe
             // picture, and greyer than a slate: the dusk's blue fill took a slate to a bright
             // royal blue under the pale shirt, and a neutral charcoal to a flat black.
             new(GarmentKind.Trousers, Rgba.Hex("#42444E")) { Length = 0.92f },
-            new(GarmentKind.Tie, Rgba.Hex("#2C4CA8"))
+            // A dark navy, an office tie's, and a greyed one: a bright blue was the loudest
+            // thing on him and read as a toy's, and a deep pure navy the figure's colour push
+            // still took to a royal blue.
+            new(GarmentKind.Tie, Rgba.Hex("#22283C"))
             {
                 Torn = false,
-                Stripe = Rgba.Hex("#D8B030"),
+                Stripe = Rgba.Hex("#D0AC38"),
             },
             // No belt: his shirt hangs out over his trousers' top, and a belt under it showed
             // only through the tear above it.
