@@ -642,7 +642,7 @@ internal static class Tailor
 
     /// <summary>
     /// Blood soaked into the trouser leg round its tear and run from it down the shin in a dark
-    /// tongue: a torn knee in clean cloth read as a hole cut for show.
+    /// stain: a torn knee in clean cloth read as a hole cut for show.
     /// </summary>
     private static IEnumerable<Stain> Bleed(BodyRig rig, BodyKind kind, Garment garment, int seed)
     {
@@ -654,12 +654,21 @@ internal static class Tailor
             0.025f,
             new Noise(seed + 43, 0.03f, 0.014f)
         );
+        // The run a broad soak under the tear with a ragged edge, and a shorter, older tongue off
+        // to one side below it: one narrow run down the shin read as a red stripe down the seam.
         yield return new(
-            tear + new Vector3(0.005f, -0.15f, -0.01f),
-            new Vector3(0.02f, 0.13f, 0.09f),
+            tear + new Vector3(0.008f, -0.095f, -0.01f),
+            new Vector3(0.033f, 0.055f, 0.09f),
             Running,
-            0.02f,
-            new Noise(seed + 47, 0.03f, 0.012f)
+            0.03f,
+            new Noise(seed + 47, 0.035f, 0.022f)
+        );
+        yield return new(
+            tear + new Vector3(-0.014f, -0.19f, -0.01f),
+            new Vector3(0.022f, 0.045f, 0.09f),
+            Blood,
+            0.025f,
+            new Noise(seed + 53, 0.03f, 0.018f)
         );
     }
 
