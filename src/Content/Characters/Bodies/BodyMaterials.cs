@@ -73,7 +73,10 @@ public static class BodyMaterials
             Hollows = walker ? Darkened(kind.Skin, 0.36f) : null,
             HollowAmount = walker ? 0.85f : 0f,
             Stains = SkinStains.Of(kind),
-            Shadows = walker ? FaceShade.Of(kind) : [],
+            Shadows =
+                walker ? FaceShade.Of(kind)
+                : kind.Living ? LivingShade.Of(kind)
+                : [],
             // Every face is looked at from a step away, where even a share of the mesh's own
             // slope lit its cheeks' few long triangles as panes; so is a boss's chest, whose broad
             // triangles came out as pale facets over the shoulders.
