@@ -284,9 +284,17 @@ internal static class FaceSculptor
     /// </summary>
     private static Shape Cheekbones(HeadFrame h, BodyKind kind)
     {
-        // A child's round cheeks sit low and forward, under the eyes and out to the mouth.
+        // A young face's bone is soft but there: a long low swell slung from under the eye back
+        // towards the ear, so the cheek has a front lit to the key and a side turned from it. A
+        // round ball there swelled her whole cheek into one lit pane, a doll's.
         if (kind.Living)
-            return Shape.Sphere(h.At(0.05f, 0.087f, 0.085f), h.Of(0.025f)).Mirror();
+        {
+            var bone = h.At(0.055f, 0.089f, 0.086f);
+            return Shape
+                .Ellipsoid(bone, h.Of(new Vector3(0.031f, 0.016f, 0.024f)))
+                .TurnAbout(bone, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.45f))
+                .Mirror();
+        }
         var soft = kind.Face.Soft ? 0.85f : 1f;
         // A walker's stand further out and forward and are thinner, so the bone catches the
         // light over the hollow beneath: where they were, they rounded into the cheek.

@@ -65,6 +65,11 @@ internal static class LivingFace
     private static readonly Rgba UpperLip = Rgba.Hex("#9A5852") with { A = 200 };
     private static readonly Rgba Lips = Rgba.Hex("#BE766C") with { A = 200 };
 
+    // Each lip's outer edge halfway back to her skin, so the rose fades out over the lip's
+    // rim: one colour to the edge, the lips sat on her face as two stuck-on strips.
+    private static readonly Rgba UpperLipEdge = Rgba.Hex("#B47A6C") with { A = 170 };
+    private static readonly Rgba LipsEdge = Rgba.Hex("#CC907E") with { A = 170 };
+
     // The shade in each nostril, a warm dark brown rather than black, so it reads as the nose's
     // underside turned from the light and not as two holes.
     private static readonly Rgba Nostril = Rgba.Hex("#4A2A24") with { A = 120 };
@@ -133,16 +138,25 @@ internal static class LivingFace
         {
             Vector3 Lifted(int row, int at, float by) =>
                 rows[row, at].At + rows[row, at].Normal * h.Of(by);
+            // Full at the parting's line (row 1), faded at each lip's outer edge.
+            static Rgba Tone(int lip, int row) =>
+                (lip, row) switch
+                {
+                    (0, 1) => UpperLip,
+                    (0, _) => UpperLipEdge,
+                    (_, 1) => Lips,
+                    _ => LipsEdge,
+                };
             for (var lip = 0; lip < 2; lip++)
                 Sheet(
                     trimmings,
                     h,
                     default,
                     [
-                        (Lifted(lip, i, 0.0004f), lip == 0 ? UpperLip : Lips, bind),
-                        (Lifted(lip, i + 1, 0.0004f), lip == 0 ? UpperLip : Lips, bind),
-                        (Lifted(lip + 1, i + 1, 0.0004f), lip == 0 ? UpperLip : Lips, bind),
-                        (Lifted(lip + 1, i, 0.0004f), lip == 0 ? UpperLip : Lips, bind),
+                        (Lifted(lip, i, 0.0004f), Tone(lip, lip), bind),
+                        (Lifted(lip, i + 1, 0.0004f), Tone(lip, lip), bind),
+                        (Lifted(lip + 1, i + 1, 0.0004f), Tone(lip, lip + 1), bind),
+                        (Lifted(lip + 1, i, 0.0004f), Tone(lip, lip + 1), bind),
                     ]
                 );
             var (a, b) = (Lifted(1, i, 0.0007f), Lifted(1, i + 1, 0.0007f));
@@ -161,7 +175,6 @@ internal static class LivingFace
         }
     }
 
-    /// <summary>Two-sided with no thickness, as a printed spot is: a closed skin for the cuts.</summary>
     /// <summary>A strip of sheets between two rows of points laid along a mark, one a step.</summary>
     private static void Band(
         Trimmings trimmings,

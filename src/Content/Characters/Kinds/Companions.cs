@@ -14,8 +14,9 @@ public static class Companions
             Seed = 1010,
             Living = true,
             // The one face the player sees at arm's length in every level: at a zombie's budget
-            // her cheeks and brow showed their facets.
-            TargetTriangles = 5400,
+            // her cheeks and brow showed their facets, and at two thirds of a zombie's more her
+            // cheek and jaw still lit as a few flat panes.
+            TargetTriangles = 6200,
             Stance = Stances.Wary,
             Skin = BodyMaterials.LivingSkin,
             Build = new()
