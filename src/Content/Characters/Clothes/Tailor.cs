@@ -130,7 +130,11 @@ internal static class Tailor
                         [
                             .. FoldShade(rig, garment, seed, !LongCoat(kind, garment))
                                 .Where(fold => !LongCoat(kind, garment) || ClearOfGap(rig, fold))
-                                .Concat(LongCoat(kind, garment) ? LapelShade(rig) : [])
+                                .Concat(
+                                    LongCoat(kind, garment)
+                                        ? LapelShade(rig).Concat(CoatHang(rig, seed))
+                                        : []
+                                )
                                 .Select(fold => fold.Scaled(height)),
                         ]
                     : garment.Kind == GarmentKind.Trousers && HungOut(kind) is { } shirt
@@ -2322,6 +2326,57 @@ internal static class Tailor
     }
 
     private static float LapelFootY(BodyRig rig) => rig.HeadOf(Hips).Y + 0.16f;
+
+    /// <summary>
+    /// The soft folds a long coat hangs in from each shoulder's front down the chest, and the
+    /// creases it gathers in at each side of the waist, where it is pulled in over the hips: hung
+    /// in the armpits' and sleeves' shade alone, its front and skirt lit as one flat pale pane
+    /// from the collar to the hem.
+    /// </summary>
+    private static IEnumerable<Stain> CoatHang(BodyRig rig, int seed)
+    {
+        var girth = rig.Build.Girth;
+        var hipY = rig.HeadOf(Hips).Y;
+        for (var side = -1f; side <= 1f; side += 2f)
+        {
+            var shoulder = rig.HeadOf(side < 0f ? RightUpperArm : LeftUpperArm);
+            // Outboard of the lapels, whose own cloth takes no shade, falling from the shoulder's
+            // front out to the hip.
+            var from = new Vector3(side * 0.15f * girth, shoulder.Y - 0.05f, 0.1f * girth);
+            var to = new Vector3(side * 0.2f * girth, hipY + 0.02f, 0.12f * girth);
+            for (var bead = 0; bead < CoatHangBeads; bead++)
+            {
+                var along = bead / (CoatHangBeads - 1f);
+                var width = float.Lerp(0.022f, 0.03f, along);
+                yield return new(
+                    Vector3.Lerp(from, to, along),
+                    new Vector3(width, 0.05f, 0.12f),
+                    CoatFoldDark,
+                    width,
+                    new Noise(seed + 241 + bead + (side < 0f ? 20 : 0), 0.05f, 0.006f)
+                );
+            }
+            // Bunched at the waist's side, a short crease slanting down to the back.
+            for (var bead = 0; bead < 3; bead++)
+                yield return new(
+                    new(
+                        side * (0.17f + 0.02f * bead) * girth,
+                        hipY + 0.09f - 0.02f * bead,
+                        0.06f - 0.03f * bead
+                    ),
+                    new Vector3(0.03f, 0.016f, 0.08f),
+                    CoatFoldDark,
+                    0.018f,
+                    new Noise(seed + 271 + bead + (side < 0f ? 10 : 0), 0.03f, 0.004f)
+                );
+        }
+    }
+
+    private const int CoatHangBeads = 7;
+
+    // A coat's folds are lighter and cooler than a shirt's: blue-grey shade in a white coat, where
+    // the shirt's full dark on its pale cloth went a dirty slate.
+    private static readonly Rgba CoatFoldDark = Rgba.Hex("#8E9AB8");
 
     /// <summary>
     /// The shade the lapels cast on the coat along their outer edges, from the collar to where

@@ -204,11 +204,11 @@ public static class Wardrobe
             // that and the warm light read cream-yellow; pinker, it glowed lilac. Filthy from the ward:
             // kept as clean as a shirt, the long coat read as one flat sheet from the shoulders
             // to the knees across the street.
-            new(GarmentKind.Dress, Rgba.Hex("#9CA4AC"))
+            new(GarmentKind.Dress, Rgba.Hex("#B0B6BC"))
             {
                 Length = 0.5f,
                 Thickness = 0.028f,
-                Dirt = 1.1f,
+                Dirt = 0.8f,
                 // Its blood in a few stains where he was bitten and where he grabbed: a tear
                 // in the chest, soaked and run to the hem, read as one red smear down the middle.
                 Torn = false,
