@@ -66,6 +66,7 @@ internal static class HairSculptor
                     ? Gathers(h, seed).Scaled(height)
                     : combed?.Scaled(height),
             CreaseShade = 0.45f,
+            Shadows = hair.Style == HairStyle.TiedBack ? Underside(h, seed, height) : [],
             // Matte on a crop: its tufts caught the key in a sheen, and short dry hair has none.
             Gloss = hair.Style == HairStyle.Crop ? 0.04f : 0.2f,
             Rounded = 1f,
@@ -238,6 +239,22 @@ internal static class HairSculptor
 
     /// <summary>How far from the line from root to tip the tail's hair reaches, in head units.</summary>
     public const float TailReach = 0.045f;
+
+    /// <summary>
+    /// Hair tied back is darker underneath, where the locks over it keep the light off: over the
+    /// nape, behind the ears and down the tail. Lit one shade to its ends, hers read as a
+    /// helmet with the tail stuck on.
+    /// </summary>
+    private static Stain[] Underside(HeadFrame h, int seed, float height) =>
+        [
+            new Stain(
+                h.At(0f, 0.035f, -0.05f),
+                h.Of(new Vector3(0.16f, 0.105f, 0.14f)),
+                Rgba.Hex("#5A4440"),
+                h.Of(0.05f),
+                new Noise(seed + 47, h.Of(0.025f), h.Of(0.008f))
+            ).Scaled(height),
+        ];
 
     /// <summary>
     /// A girl's hair drawn back off her face: full over the crown, a side parting, a fringe swept
