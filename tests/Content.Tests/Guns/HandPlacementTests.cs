@@ -786,7 +786,9 @@ public sealed class HandPlacementTests
     /// </summary>
     private static bool IsTan(Material? material, Vector3 at) =>
         IsPad(material)
-        && material!.Stains.Aggregate(1f, (bare, stain) => bare * (1f - stain.Weight(at))) < 0.5f;
+        && material!
+            .Stains.Where(stain => stain.Colour != ArmsPalette.PadEdge)
+            .Aggregate(1f, (bare, stain) => bare * (1f - stain.Weight(at))) < 0.5f;
 }
 
 public sealed class HandgunHoldTests

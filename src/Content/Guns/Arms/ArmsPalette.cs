@@ -111,6 +111,10 @@ public static class ArmsPalette
     // a little warmer than the plate, soaked in down its middle and fading out short of its rim.
     public static readonly Rgba PadCrown = Rgba.Hex("#A07450");
 
+    // The shade under each tan plate's lower rim, where it steps down onto the glove: darker
+    // than the glove's navy, as the pad overhangs it.
+    public static readonly Rgba PadEdge = Rgba.Hex("#07090F");
+
     // The knuckle guards' padded rubber round a handgun: the glove's own navy a clear shade lighter, and as
     // dry, so the guards read as the glove's own and their tops catch the light along the fist: a
     // bare shade lighter, the fingers round the grip ran together as one dark lump. In the pads'

@@ -422,7 +422,14 @@ public static class ArmsSculptor
                 ArmsPalette.LongGunPad,
                 Matrix4x4.Identity,
                 [
-                    .. HandSculptor.SegmentOutlines(ThumbWay(grip), [GripThumb], SharedGrip, 1f, 1),
+                    .. HandSculptor.SegmentOutlines(
+                        ThumbWay(grip),
+                        [GripThumb],
+                        SharedGrip,
+                        1f,
+                        1f,
+                        1
+                    ),
                     ThumbPad(bare, knuckle, TriggerJoint, TriggerSide),
                     ThumbPad(bare, TriggerJoint, TriggerPad, TriggerSide),
                     .. HandSculptor.KnucklePlates(
@@ -432,7 +439,7 @@ public static class ArmsSculptor
                         0.0665f,
                         fingers.Length,
                         0.33f,
-                        0.0046f
+                        0.0037f
                     ),
                     .. RidgeGuards(ridge),
                 ]
@@ -654,7 +661,7 @@ public static class ArmsSculptor
             ArmsPalette.LongGunPad,
             placed,
             [
-                .. HandSculptor.SegmentOutlines(grip, fingers, null, PadSize, 0, 1),
+                .. HandSculptor.SegmentOutlines(grip, fingers, null, PadSize, PadWidth, 0, 1),
                 .. HandSculptor.KnucklePlates(
                     bare,
                     grip,
@@ -662,7 +669,7 @@ public static class ArmsSculptor
                     fingers[0].Depth,
                     fingers.Length,
                     HandSculptor.Knuckle,
-                    0.0042f
+                    0.0033f
                 ),
                 .. more,
             ]
@@ -997,7 +1004,7 @@ public static class ArmsSculptor
                     bare,
                     KnuckleRaise,
                     ArmsPalette.SupportKnuckle,
-                    HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 1f, 0, 1)
+                    HandSculptor.SegmentOutlines(grip, CuppingFingers, null, 1f, 1f, 0, 1)
                 )
             )
             .SmoothUnion(
@@ -1194,12 +1201,19 @@ public static class ArmsSculptor
     private const float PlateRaise = 0.0028f;
 
     /// <summary>
-    /// How large the support glove's tan plates are against a rubber guard's: a little short of
-    /// it, so navy shows round each and at every joint between one and the next. At three
+    /// How long the support glove's tan plates are against a rubber guard's: a little over it, as
+    /// they are narrower, with navy round each and at every joint between one and the next. At three
     /// quarters, once each plate was as wide on the glove as its outline says, the plates came
     /// out as small tan flecks scattered over the hand rather than a row of pads down each finger.
     /// </summary>
-    private const float PadSize = 0.9f;
+    private const float PadSize = 1.05f;
+
+    /// <summary>
+    /// How narrow the support glove's finger plates are against their length: two thirds, so
+    /// each is a slim slug down the finger's back with navy broad on both sides of it; as wide as
+    /// a guard, each finger's two plates and its knuckle's read as three round blots.
+    /// </summary>
+    private const float PadWidth = 0.62f;
 
     /// <summary>
     /// How far the padded guard down each firing finger's middle segment behind a long gun stands

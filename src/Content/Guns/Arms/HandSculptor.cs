@@ -563,13 +563,15 @@ internal static class HandSculptor
     /// joint, or begun on the knuckle, joined into one pale streak a finger that read as a claw;
     /// a short round one was too few cells across to keep its outline, and broke into a star.
     /// `size` shrinks a pad's length and width together, for a glove whose pads stand in tan
-    /// against its navy, where two thirds of the segment read as one tan streak down the finger.
+    /// against its navy, where two thirds of the segment read as one tan streak down the finger;
+    /// `width` narrows it further across the finger alone.
     /// </summary>
     public static (Vector3 From, Vector3 To, float Radius)[] SegmentOutlines(
         Grip grip,
         ReadOnlySpan<Finger> fingers,
         Shape? hold,
         float size,
+        float width,
         params ReadOnlySpan<int> segments
     )
     {
@@ -591,7 +593,7 @@ internal static class HandSculptor
                     (
                         Top(grip, hold, finger, middle - half, girth),
                         Top(grip, hold, finger, middle + half, girth),
-                        0.0041f * finger.Scale * taper * size
+                        0.0041f * finger.Scale * taper * size * width
                     )
                 );
             }
@@ -705,9 +707,11 @@ internal static class HandSculptor
     )
     {
         var scale = Vector3.TransformNormal(Vector3.UnitX, placed).Length();
+        Matrix4x4.Invert(placed, out var unplaced);
+        var down = Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitY, unplaced));
         var outlines = new List<(Vector3, Vector3, float)>();
         var domes = Forms.None;
-        var (soaked, crowns) = (new List<Stain>(), new List<Stain>());
+        var (edges, soaked, crowns) = (new List<Stain>(), new List<Stain>(), new List<Stain>());
         foreach (var (from, to, radius) in plates)
         {
             var beads = 1 + (int)MathF.Ceiling(Vector3.Distance(from, to) / (radius * 0.66f));
@@ -721,6 +725,26 @@ internal static class HandSculptor
             for (var i = 0; i <= beads; i++)
             {
                 domes = domes.Union(Dome(surface, row, i, radius, raise));
+                // The shade under the plate's step: the plate's own outline dropped down the
+                // glove a part of its width and laid under the leather, so only a crescent
+                // below the lower rim shows, dark and crisp, whichever way the plate runs. The
+                // dome's own shade below its rim was a soft blur a cell or two across, and the
+                // plate read as a tan blot painted on rather than a pad standing off the glove.
+                var normal = Vector3.Normalize(surface.Gradient(row[i]));
+                var slope = down - normal * Vector3.Dot(down, normal);
+                if (slope.Length() > 0.3f)
+                    edges.Add(
+                        new Stain(
+                            Vector3.Transform(
+                                row[i] + Vector3.Normalize(slope) * (radius * EdgeDrop),
+                                placed
+                            ),
+                            new Vector3(radius * scale),
+                            ArmsPalette.PadEdge,
+                            EdgeFade * scale,
+                            Smooth
+                        )
+                    );
                 soaked.Add(
                     new Stain(
                         Vector3.Transform(row[i], placed),
@@ -748,17 +772,20 @@ internal static class HandSculptor
                     )
                 );
         }
-        soaked.AddRange(crowns);
+        edges.AddRange(soaked);
+        edges.AddRange(crowns);
         var tops = Forms.None;
         foreach (var (from, to, radius) in outlines)
-            tops = tops.Union(Modelling.Shape.Capsule(from, to, radius + LeatherFade));
+            tops = tops.Union(
+                Modelling.Shape.Capsule(from, to, radius * (1f + EdgeDrop) + LeatherFade)
+            );
         // The fade in one paint, the leather's, which runs out over the cloth round the plate:
         // with the cloth round it soaked in a paint of its own, the simplifier held the line
         // between the two in the grid's steps, and its slivers speckled each plate with navy.
         var top = leather with
         {
             Colour = cloth.Colour,
-            Stains = [.. soaked],
+            Stains = [.. edges],
         };
         return glove.Union(domes.Paint(cloth)).Print(tops, top);
     }
@@ -798,6 +825,15 @@ internal static class HandSculptor
     /// side or the other again and the edge frayed.
     /// </summary>
     private const float LeatherFade = 0.0016f;
+
+    /// <summary>
+    /// How far below a plate its shade reaches, against the plate's width: a quarter showed as a
+    /// hairline a pixel or less across at arm's length.
+    /// </summary>
+    private const float EdgeDrop = 0.4f;
+
+    /// <summary>How soft the shade's own lower edge is: well under the leather's, so it reads as a step.</summary>
+    private const float EdgeFade = 0.0009f;
 
     /// <summary>A leather edge that wanders nowhere.</summary>
     private static readonly Noise Smooth = new(1, 0.01f, 0f, 1);
