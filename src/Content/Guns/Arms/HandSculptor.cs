@@ -52,15 +52,20 @@ internal static class HandSculptor
             {
                 var (a, b) = (p / (float)pieces, (p + 1) / (float)pieces);
                 var (ra, rb) = (girth + (end - girth) * a, girth + (end - girth) * b);
-                shape = shape.SmoothUnion(
-                    Shape.Tapered(
-                        Seat(grip, hold, finger, from + (to - from) * a, ra),
-                        ra,
-                        Seat(grip, hold, finger, from + (to - from) * b, rb),
-                        rb
-                    ),
-                    0.0012f
-                );
+                var tip = i == segments.Length - 1 && hold is not null;
+                Vector3 At(float share, float radius)
+                {
+                    var angle = from + (to - from) * share;
+                    var at = Seat(grip, hold, finger, angle, radius);
+                    if (!tip)
+                        return at;
+                    // Never more than a millimetre and a bit in all, with the tenth of its girth
+                    // the seat already sinks it: any deeper, a tip pressed into a grip's corner
+                    // read as cut off there.
+                    var sink = MathF.Min(radius * TipSink * share * share, 0.0012f - radius * 0.1f);
+                    return at - Outward(grip, finger, angle, radius) * sink;
+                }
+                shape = shape.SmoothUnion(Shape.Tapered(At(a, ra), ra, At(b, rb), rb), 0.0012f);
             }
         }
         // Each bent joint stands proud on the finger's back as a knuckle, the outer one less than
@@ -82,6 +87,14 @@ internal static class HandSculptor
         }
         return shape;
     }
+
+    /// <summary>
+    /// How far a fingertip pressed on the very grip it closes round sinks into it towards its
+    /// end, against its girth: its pad flattens on the grip, so the tip runs out low and broad
+    /// against the panel. Seated as full as the rest of the finger, each tip across a long gun's
+    /// grip stood up as a round sausage end.
+    /// </summary>
+    private const float TipSink = 0.55f;
 
     /// <summary>
     /// A finger's three segments round the grip, each with its girth at its near joint and at its
