@@ -671,6 +671,18 @@ public static class ArmsSculptor
                     HandSculptor.Knuckle,
                     0.0033f
                 ),
+                // A smaller row behind the knuckles, down the back of the hand, which faces the
+                // eye here: with the one row alone, the back of the hand lit as a bare navy slab
+                // under the crowded fingers.
+                .. HandSculptor.KnucklePlates(
+                    bare,
+                    grip,
+                    fingers[^1].Depth * 0.8f,
+                    fingers[0].Depth * 0.8f,
+                    fingers.Length,
+                    HandSculptor.Knuckle - BackRow,
+                    0.0027f
+                ),
                 .. more,
             ]
         );
@@ -1214,6 +1226,9 @@ public static class ArmsSculptor
     /// a guard, each finger's two plates and its knuckle's read as three round blots.
     /// </summary>
     private const float PadWidth = 0.62f;
+
+    /// <summary>How far round the forend behind the knuckles the support glove's second row of plates lies.</summary>
+    private const float BackRow = 0.42f;
 
     /// <summary>
     /// How far the padded guard down each firing finger's middle segment behind a long gun stands
