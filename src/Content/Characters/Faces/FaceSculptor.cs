@@ -60,11 +60,13 @@ internal static class FaceSculptor
                     .Mirror(),
                 h.Of(0.02f)
             )
+            // A walker's cheekbones are blended in tight enough to stand as an edge the light
+            // turns over: blended wider, they swelled into the cheek and the face read round.
             .SmoothUnion(
                 Cheekbones(h, kind),
                 h.Of(
                     kind.Living ? 0.03f
-                    : kind.Walker ? 0.027f
+                    : kind.Walker ? 0.02f
                     : 0.016f
                 )
             )
@@ -99,15 +101,19 @@ internal static class FaceSculptor
         // A child's is short, its chin small and high under the mouth: at a woman's length, her
         // lower face was long and she read as a worried old woman.
         var child = kind.Living ? 1f : 0f;
+        // A walker's jaw hangs long under the mouth to a chin of its own, so the face is longer
+        // than it is wide, a starved skull's: as short as a man's, the chin was no more than the
+        // lower lip's roll and the head sat round and squat over the collar.
+        var lank = kind.Walker ? 1f : 0f;
         var jaw = kind.Living
             ? LivingJaw(h)
             : Shape
                 .Ellipsoid(
-                    h.At(0, 0.024f - 0.012f * brute + 0.006f * child, 0.058f),
+                    h.At(0, 0.024f - 0.012f * brute + 0.006f * child - 0.005f * lank, 0.058f),
                     h.Of(
                         new Vector3(
                             (face.Soft ? 0.058f : 0.066f) * (1f + 0.22f * brute) * face.Jaw,
-                            0.034f + 0.012f * brute - 0.004f * child,
+                            0.034f + 0.012f * brute - 0.004f * child + 0.005f * lank,
                             0.068f
                         )
                     )
@@ -116,7 +122,11 @@ internal static class FaceSculptor
                     Shape.Sphere(
                         h.At(
                             0,
-                            0.006f - 0.014f * brute + 0.01f * child - 0.008f * (face.Chin - 1f),
+                            0.006f
+                                - 0.014f * brute
+                                + 0.01f * child
+                                - 0.008f * (face.Chin - 1f)
+                                - 0.012f * lank,
                             0.1f + 0.004f * brute + 0.01f * (face.Chin - 1f)
                         ),
                         h.Of(
@@ -211,6 +221,22 @@ internal static class FaceSculptor
                 h.Of(0.02f),
                 BodyMaterials.Hollow
             );
+        // A walker's temples sink behind the brow's outer end and over the cheekbone's root, so
+        // the skull's bone shows under the thin skin there and the brow and cheekbone stand as
+        // ridges framing them: full, the skull's egg ran from the brow round to the ear in one
+        // swell and the face lit as a mask. Between the brows, the bone dips at the nose's root,
+        // so the bridge starts under the ridge: carried straight across, the brow was one bar.
+        if (kind.Walker)
+            head = head.SmoothSubtract(
+                    Shape.Sphere(h.At(0.101f, 0.112f, 0.07f), h.Of(0.025f)).Mirror(),
+                    h.Of(0.022f),
+                    BodyMaterials.HollowOf(kind)
+                )
+                .SmoothSubtract(
+                    Shape.Sphere(h.At(0f, 0.119f, 0.154f), h.Of(0.012f)),
+                    h.Of(0.008f),
+                    skin
+                );
         if (kind.Walker)
             head = head.SmoothSubtract(
                 face.Noseless ? NoseHole(h) : Broken(h, face, Nostrils(h, face.NoseSize)),
