@@ -106,9 +106,10 @@ internal static class SkinStains
     }
 
     /// <summary>
-    /// The crowns of the brow ridge and the cheekbones a step paler than the face, laid over the
-    /// bruise round the eyes so the bone stands lit over the sockets' dark: the ridge's front from
-    /// the nose out along its slant, and each cheekbone's top under the eye's outer half.
+    /// The crowns of the brow ridge, the cheekbones and the nose a step paler than the face, laid
+    /// over the bruise round the eyes so the bone stands lit over the sockets' dark: the ridge's
+    /// front from the nose out along its slant, each cheekbone's top under the eye's outer half,
+    /// and the bridge of the nose.
     /// </summary>
     private static IEnumerable<Stain> BoneLight(HeadFrame h, BodyKind kind)
     {
@@ -139,6 +140,16 @@ internal static class SkinStains
                 new Noise(seed + 4, h.Of(0.012f), h.Of(0.002f))
             );
         }
+        // The nose's bridge down from between the brows to its tip, so the light runs down it
+        // between the sockets: in the face's own green, the nose sank into the muzzle's shade
+        // and the face had only its nostrils between the eyes and the mouth.
+        yield return new Stain(
+            h.At(0f, 0.106f, 0.15f),
+            h.Of(new Vector3(0.008f, 0.02f, 0.016f)),
+            lit,
+            h.Of(0.008f),
+            new Noise(kind.Seed + 29, h.Of(0.012f), h.Of(0.0015f))
+        );
     }
 
     /// <summary>
