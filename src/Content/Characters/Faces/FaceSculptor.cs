@@ -185,11 +185,13 @@ internal static class FaceSculptor
                 BodyMaterials.Wound
             );
         // A walker's hollow is a broad dish under the bone: a small, tight one turned in a
-        // crease the cheek's triangles lit as two panes either side of.
+        // crease the cheek's triangles lit as two panes either side of. It reaches out round
+        // the face's side, so the cheek falls in under the bone there too: kept to the front,
+        // the head's outline swelled from the cheekbones to the jaw in one curve.
         if (kind.Walker)
             head = head.SmoothSubtract(
                     Shape
-                        .Sphere(h.At(0.075f, 0.058f, 0.099f), h.Of(0.03f * face.Hollowness))
+                        .Sphere(h.At(0.078f, 0.058f, 0.099f), h.Of(0.036f * face.Hollowness))
                         .Mirror(),
                     h.Of(0.03f),
                     BodyMaterials.HollowOf(kind)
