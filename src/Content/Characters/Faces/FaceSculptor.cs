@@ -238,6 +238,20 @@ internal static class FaceSculptor
                     Shape.Sphere(h.At(0f, 0.119f, 0.154f), h.Of(0.012f)),
                     h.Of(0.008f),
                     skin
+                )
+                // A shallow trough over the ridge along its slant, so the ridge stands out of the
+                // forehead as a bar of bone with a shade over it as well as under it: with the
+                // forehead running smooth down onto it, the brow lit as the dome's lower edge.
+                .SmoothSubtract(
+                    Shape
+                        .Capsule(
+                            h.At(0.056f, 0.181f + 0.01f * anger, 0.086f),
+                            h.At(0.014f, 0.163f - 0.007f * anger, 0.121f),
+                            h.Of(0.008f)
+                        )
+                        .Mirror(),
+                    h.Of(0.012f),
+                    skin
                 );
         if (kind.Walker)
             head = head.SmoothSubtract(
