@@ -353,6 +353,18 @@ public static class BodyMaterials
             Colour = Mixed(Darkened(kind.Skin, 0.66f), Bruise.ToVector(), 0.25f),
         };
 
+    /// <summary>
+    /// The dish under a boss's cheekbones. A skull's pale face sinks in its own grey-blue, darkened
+    /// and bruised: in the others' moss green the brute's cheeks and jaw lit teal in the dusk.
+    /// </summary>
+    public static Material BossHollowOf(BodyKind kind) =>
+        kind.Mutation is { Brute: >= 1f, FaceSkin: { } pale }
+            ? Hollow with
+            {
+                Colour = Mixed(Darkened(pale, 0.45f), Bruise.ToVector(), 0.3f),
+            }
+            : Hollow;
+
     /// <summary>The socket painted round a walker's eyes, red-rimmed where they are burst.</summary>
     public static Material SocketOf(EyeLook eyes) => Socket with { Colour = eyes.Socket };
 

@@ -6,6 +6,12 @@ public sealed record Face
     /// <summary>Radians the jaw hangs open at rest; the clips open it further.</summary>
     public float JawOpen { get; init; } = 0.22f;
 
+    /// <summary>
+    /// How far below a man's the mouth opens, in head units, its teeth and the jaw's hinge line
+    /// with it: 0 where a boss's opens, under the nose.
+    /// </summary>
+    public float MouthDrop { get; init; }
+
     /// <summary>0 level, 1 a heavy brow slanting down to the nose.</summary>
     public float Anger { get; init; } = 0.8f;
 
@@ -44,6 +50,12 @@ public sealed record Face
     public float Age { get; init; }
 
     public EyeLook Eyes { get; init; } = EyeLook.Glowing;
+
+    /// <summary>
+    /// A boss's glowing eyes against their size at 1, smaller sitting further back in the socket,
+    /// so the glow burns as a point in its dark rather than flaring across the face.
+    /// </summary>
+    public float EyeSize { get; init; } = 1f;
 
     /// <summary>The left eye gone, an empty wet socket with blood run down the cheek under it.</summary>
     public bool OneEyed { get; init; }

@@ -221,7 +221,7 @@ internal static class FaceSculptor
             head = head.SmoothSubtract(
                 Shape.Sphere(h.At(0.072f, 0.058f, 0.1f), h.Of(0.023f * face.Hollowness)).Mirror(),
                 h.Of(0.02f),
-                BodyMaterials.Hollow
+                BodyMaterials.BossHollowOf(kind)
             );
         // A walker's temples sink behind the brow's outer end and over the cheekbone's root, so
         // the skull's bone shows under the thin skin there and the brow and cheekbone stand as
@@ -253,7 +253,8 @@ internal static class FaceSculptor
                     h.Of(0.012f),
                     skin
                 );
-        if (kind.Walker)
+        // A boss's nose gone to the bone's hole is cut as a walker's rotted one is.
+        if (kind.Walker || face.Noseless)
             head = head.SmoothSubtract(
                 face.Noseless ? NoseHole(h) : Broken(h, face, Nostrils(h, face.NoseSize)),
                 h.Of(face.Noseless ? 0.006f : 0.003f),
@@ -382,7 +383,7 @@ internal static class FaceSculptor
     private static Shape Nose(HeadFrame h, BodyKind kind)
     {
         var size = kind.Face.NoseSize;
-        if (kind.Walker)
+        if (kind.Walker || kind.Face.Noseless)
             return kind.Face.Noseless
                 ? Shape.Tapered(
                     h.At(0, 0.12f, 0.12f),

@@ -47,7 +47,11 @@ internal static class GlowingEyes
         if (kind.Walker)
             return (Centre - new Vector3(0f, 0f, WalkerSink), WalkerRadius);
         var brute = kind.Mutation?.Brute ?? 0f;
-        return (Centre + new Vector3(0f, 0f, 0.011f * brute), Radius * (1f + 0.25f * brute));
+        var size = kind.Face.EyeSize;
+        return (
+            Centre + new Vector3(0f, 0f, 0.011f * brute - 2f * Radius * (1f - size)),
+            Radius * (1f + 0.25f * brute) * size
+        );
     }
 
     /// <summary>Where an eye sits on the body at rest: side 1 is the left, -1 the right.</summary>

@@ -39,7 +39,10 @@ internal readonly record struct HeadFrame(Vector3 Origin, float Size)
 
     // Where the mouth sits, which the teeth, lips and the jaw's skin weights all agree on.
     public static float MouthY(BodyKind kind) =>
-        0.058f - 0.03f * kind.Face.JawOpen - (kind.Walker ? 0.5f * (Lip + Chin) : 0f);
+        0.058f
+        - 0.03f * kind.Face.JawOpen
+        - (kind.Walker ? 0.5f * (Lip + Chin) : 0f)
+        - kind.Face.MouthDrop;
 
     /// <summary>
     /// Half the open mouth's height. A walker's gapes a little taller than its jaw's drop alone
@@ -70,5 +73,6 @@ internal readonly record struct HeadFrame(Vector3 Origin, float Size)
     private const float Gape = 0.005f;
 
     /// <summary>Where the lower teeth stand in the closed jaw, on the mouth's floor.</summary>
-    public static float LowerGum(BodyKind kind) => 0.046f - (kind.Walker ? Chin : 0f);
+    public static float LowerGum(BodyKind kind) =>
+        0.046f - (kind.Walker ? Chin : 0f) - 0.5f * kind.Face.MouthDrop;
 }

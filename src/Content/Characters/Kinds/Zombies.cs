@@ -559,11 +559,20 @@ public static class Zombies
             // the skull sat on a stalk again. Its sockets wide and deep, so the embers burn out
             // of the dark in a skull's face, and its gums gone dark as old blood, so the maw is a
             // dark hole in it: in a walker's wet red the snarl read as a red smear at ten metres.
+            // Opened low, in the lower half of the face under a nose's hole and the cheekbones:
+            // hung where the other bosses' open, under the nose, the maw ran from just under the
+            // eyes to the chin and left the skull no face between.
             Face = new()
             {
-                JawOpen = 0.36f,
+                JawOpen = 0.3f,
+                MouthDrop = 0.016f,
+                // A skull's hole where the nose was, dark over the maw.
+                Noseless = true,
                 Anger = 1f,
                 Sockets = 1.3f,
+                // Points burning deep in the sockets: at a boss's size and forward under the
+                // brow, they flared across the face as two orange lamps.
+                EyeSize = 0.7f,
                 Teeth = TeethLook.Fangs with
                 {
                     Gums = BodyMaterials.Gums with
@@ -601,8 +610,10 @@ public static class Zombies
                 // up over the slate. A step brighter again, so the face is the brightest thing on
                 // it after the embers: at the slate's own light the snarl went grey at ten metres.
                 // Cooled to a bone's grey-blue, so it reads as the same dead hide bleached: in the
-                // ash's faint green the dusk turned the cheeks and jaw teal.
-                FaceSkin = Rgba.Hex("#D0DAE2"),
+                // ash's faint green the dusk turned the cheeks and jaw teal. Its green under its
+                // red, a lilac bone: with the green over it, the jaw under the fill still went
+                // teal-grey.
+                FaceSkin = Rgba.Hex("#DCD6E2"),
                 // Its chest and belly a pale grey, the dead hide stretched over the muscle, that the
                 // dusk lights lilac: a shade cooler it lit periwinkle, a shade greener sea grey.
                 // Well over the lit hide round it, or the chest ran into the flanks and shoulders.
@@ -702,6 +713,14 @@ public static class Zombies
         {
             Stance = Stances.Twisted,
             Name = "dedidi-mutant",
+            // The brute's skull face is its own: this one keeps the plain boss's snarl.
+            Face = HumanMutant.Face with
+            {
+                JawOpen = 0.36f,
+                MouthDrop = 0f,
+                Noseless = false,
+                EyeSize = 1f,
+            },
             Seed = 222,
             // No brute's arms to pay for.
             TargetTriangles = 6390,
