@@ -206,7 +206,7 @@ internal static class MuscleShade
                 );
             }
             var shade =
-                (1f - (0.7f + 0.25f * armCrowns) * dark) * (1f + 0.6f * light * (1f - dark));
+                (1f - (0.7f - GrooveSoften * armCrowns) * dark) * (1f + 0.6f * light * (1f - dark));
             var painted = c.ToVector() * shade * (1f - tuck);
             // A brute's belly under its pectorals, fading out up them: its hide there is
             // darkened over and over, by its crease bruise, the grooves of its wall and the
@@ -248,8 +248,13 @@ internal static class MuscleShade
     // How much wider a brute's abdominal grooves are cut than a walker's, and how much more
     // its blocks are lit.
     private const float GrooveWiden = 0.9f;
-    private const float BlockLift = 0.5f;
-    private const float BlockFalloff = 0.8f;
+    private const float BlockLift = 0.15f;
+
+    // How much softer a brute's grooves and the dark under its pectorals are painted than a
+    // walker's: cut near black between blocks lit well over the hide, its belly met the player
+    // as a checker of white tiles.
+    private const float GrooveSoften = 0.25f;
+    private const float BlockFalloff = 0.4f;
 
     // How much darker a brute's lowest abdominal row is painted than the rows over it.
     private const float TuckShade = 0.4f;
@@ -286,9 +291,10 @@ internal static class MuscleShade
     // patch between the chest and the belt; lifted to four times under the key from the player's
     // side, its facets lit as a pale lilac star under the chest; and at twice and more, once its blocks
     // kept corners of their own, they stood out of the hide as pale grey tiles. Taken half the way
-    // to grey, they still read as grey tiles on the indigo.
+    // to grey, they still read as grey tiles on the indigo; with their light and grooves softened,
+    // a third of the way keeps the belly the chest's grey-blue rather than violet.
     private const float BellyLight = 0.72f;
-    private const float BellyGrey = 0.15f;
+    private const float BellyGrey = 0.3f;
 
     private static readonly Vector3 Luma = new(0.3f, 0.59f, 0.11f);
 

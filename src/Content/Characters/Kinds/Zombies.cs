@@ -617,7 +617,9 @@ public static class Zombies
                 // Its chest and belly a pale grey, the dead hide stretched over the muscle, that the
                 // dusk lights lilac: a shade cooler it lit periwinkle, a shade greener sea grey.
                 // Well over the lit hide round it, or the chest ran into the flanks and shoulders.
-                Front = Rgba.Hex("#8E8A82"),
+                // But no paler than this, and a touch blue, so chest and belly are one blue-lilac
+                // hide with the arms: a warm grey a step lighter lit as a pale lilac patch.
+                Front = Rgba.Hex("#86848A"),
                 // Its crown and brow a shade under the face, so the skull is one pale bone: in
                 // the face's own pale the key lit the top of the skull near white, a cap of glare
                 // over the snarl, and in a dusky flesh the crown met the player as a pink cap
