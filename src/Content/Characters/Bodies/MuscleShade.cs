@@ -206,7 +206,8 @@ internal static class MuscleShade
                 );
             }
             var shade =
-                (1f - (0.7f - GrooveSoften * armCrowns) * dark) * (1f + 0.6f * light * (1f - dark));
+                (1f - (0.7f - GrooveSoften * armCrowns) * dark)
+                * (1f + (0.6f - SwellDim * armCrowns) * light * (1f - dark));
             var painted = c.ToVector() * shade * (1f - tuck);
             // A brute's belly under its pectorals, fading out up them: its hide there is
             // darkened over and over, by its crease bruise, the grooves of its wall and the
@@ -254,6 +255,10 @@ internal static class MuscleShade
     // walker's: cut near black between blocks lit well over the hide, its belly met the player
     // as a checker of white tiles.
     private const float GrooveSoften = 0.25f;
+
+    // How much less a brute's pectorals and blocks are lit over its hide than a walker's: lit as
+    // theirs, the middle of its chest met the player as a pale lilac patch under the jaw.
+    private const float SwellDim = 0.25f;
     private const float BlockFalloff = 0.4f;
 
     // How much darker a brute's lowest abdominal row is painted than the rows over it.
