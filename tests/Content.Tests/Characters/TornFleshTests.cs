@@ -133,6 +133,29 @@ public class TornFleshTests
         Assert.DoesNotContain(seen, material => material.StartsWith("trousers"));
     }
 
+    /// <summary>
+    /// Below the line the office walker's shirt is torn off at, straight on across his front: a
+    /// few tongues of it hang on over his trousers, with the trousers between them. Torn along
+    /// one noisy line alone, the hem read as a straight cut a little frayed.
+    /// </summary>
+    [Fact]
+    public void A_hung_out_shirts_hem_hangs_in_tongues_over_the_trousers()
+    {
+        var kind = Zombies.Boy;
+        var body = BodySculptor.Sculpt(kind);
+        var hips = new BodyRig(kind.Build).HeadOf(Hips).Y;
+        var seen = Enumerable
+            .Range(-12, 25)
+            .Select(i =>
+                ShapeRays.FirstHit(body, new(i * 0.01f, hips - 0.11f, 0.4f), -Vector3.UnitZ)
+            )
+            .ToArray();
+
+        var tongues = seen.Count(material => material.StartsWith("shirt"));
+        Assert.InRange(tongues, 1, seen.Length / 2);
+        Assert.Contains(seen, material => material.StartsWith("trousers"));
+    }
+
     private static (float X, float Y, float Depth)? FindFloor(
         BodyRig rig,
         Func<float, float, (string Material, float Travelled)> look

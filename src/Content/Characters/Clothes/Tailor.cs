@@ -165,7 +165,11 @@ internal static class Tailor
                         ? []
                     :
                     [
-                        // The dirt first, so the blood over it stays blood.
+                        // The folds under the dirt, and the dirt under the blood.
+                        .. !boss && kind.Walker && Untucked(garment) && WornBare(kind, garment)
+                            ? PaintedFolds(rig, kind, garment, seed)
+                                .Select(stain => stain.Scaled(height))
+                            : [],
                         .. garment.Kind == GarmentKind.Shirt && !boss
                             ? Smears(rig, seed, WornBare(kind, garment))
                                 .Where(stain => garment.Dirt >= Grimy || stain.Colour != Smudged)
@@ -890,6 +894,126 @@ internal static class Tailor
 
     private const int SleeveFolds = 2;
 
+    /// <summary>
+    /// A bare hung-out shirt's folds painted into the cloth itself, where the detail map keeps
+    /// them crisp between the few corners of its front: drag lines pulled from each armpit in
+    /// to the torn chest, and rolls bunched across the waist above the hem, each a soft dark
+    /// band with a lit one along its upper side. As shade alone they fell between the corners
+    /// of the shirt front's long triangles, and its lower half read as one flat white pane.
+    /// </summary>
+    private static IEnumerable<Stain> PaintedFolds(
+        BodyRig rig,
+        BodyKind kind,
+        Garment garment,
+        int seed
+    )
+    {
+        var girth = rig.Build.Girth;
+        var tear = TearCentre(rig, kind, garment, seed);
+        var waist = rig.HeadOf(Hips).Y;
+        var dice = new SeededDice(seed + 307);
+        var cloth = garment.Cloth.ToVector();
+        for (var side = 0; side <= 4; side += 4)
+        {
+            var shoulder = rig.HeadOf(LeftUpperArm + side);
+            var outward = MathF.Sign(shoulder.X);
+            // The highest pulled in to the wound's rim beside the tie, those under it fanning
+            // down across the belly, so the front below the wound is folded too.
+            for (var fold = 0; fold < DragFolds; fold++)
+            {
+                var from = new Vector3(
+                    shoulder.X * (0.84f - 0.04f * fold),
+                    shoulder.Y - 0.08f - 0.055f * fold + dice.Range(-0.012f, 0.012f),
+                    0.09f * girth
+                );
+                var to =
+                    fold == 0 && MathF.Sign(tear.X) == outward
+                        ? new Vector3(tear.X + outward * 0.06f, tear.Y - 0.03f, 0.12f * girth)
+                        : new Vector3(
+                            outward * dice.Range(0.02f, 0.06f),
+                            waist + 0.17f - 0.05f * fold + dice.Range(-0.015f, 0.015f),
+                            0.12f * girth
+                        );
+                // Not all the way: a fold dies out before it gets where it was pulled.
+                to = Vector3.Lerp(from, to, dice.Range(0.7f, 1f));
+                foreach (var stain in Band(from, to, FoldBand, cloth, seed + 311 + side * 5 + fold))
+                    yield return stain;
+            }
+        }
+        // Bunched over the waist above the hem: slack folds sagging in from either hip, each
+        // its own length, height and tilt, so they never stack as even stripes.
+        for (var roll = 0; roll < WaistRolls; roll++)
+        {
+            var side = roll % 2 == 0 ? 1f : -1f;
+            var y = waist + 0.02f + 0.035f * (roll / 2) + dice.Range(-0.01f, 0.01f);
+            var from = new Vector3(
+                side * dice.Range(0.11f, 0.15f) * girth,
+                y + 0.02f,
+                0.1f * girth
+            );
+            var to = new Vector3(
+                side * dice.Range(-0.03f, 0.02f),
+                y - dice.Range(0f, 0.025f),
+                0.12f * girth
+            );
+            foreach (var stain in Band(from, to, FoldBand * 1.2f, cloth, seed + 331 + roll))
+                yield return stain;
+        }
+    }
+
+    private const int DragFolds = 2;
+
+    private const int WaistRolls = 3;
+
+    // Half the width of a painted fold's dark, at unit height.
+    private const float FoldBand = 0.012f;
+
+    /// <summary>
+    /// A painted fold from one point to another: a chain of dark beads, deepest in the middle and
+    /// fading to the cloth at both ends, with a lit chain along its upper side where the roll
+    /// above the crease turns up to the light.
+    /// </summary>
+    private static IEnumerable<Stain> Band(
+        Vector3 from,
+        Vector3 to,
+        float half,
+        Vector3 cloth,
+        int seed
+    )
+    {
+        var run = to - from;
+        var beads = Math.Max(3, (int)MathF.Ceiling(run.Length() / (half * 1.4f)));
+        var up = Vector3.Normalize(new Vector3(-run.Y, run.X, 0f) * MathF.Sign(run.X));
+        for (var bead = 0; bead <= beads; bead++)
+        {
+            var along = bead / (float)beads;
+            var depth = MathF.Sqrt(MathF.Max(MathF.Sin(MathF.PI * along), 0f));
+            var at = Vector3.Lerp(from, to, along);
+            var edge = new Noise(seed + bead, half * 3f, half * 0.25f);
+            // Narrowing as it fades, so it ends in a point rather than a blunt stroke.
+            var wide = half * (0.55f + 0.45f * depth);
+            yield return new(
+                at,
+                new Vector3(wide, wide, 0.1f),
+                Rgba.FromLinear(Vector3.Lerp(cloth, cloth * FoldDepth, depth)),
+                wide * 2.2f,
+                edge
+            );
+            yield return new(
+                at + up * (half * 2.2f),
+                new Vector3(half * 1.2f, half * 1.2f, 0.1f),
+                Rgba.FromLinear(Vector3.Lerp(cloth, cloth * RollLift, depth)),
+                half * 1.4f,
+                edge
+            );
+        }
+    }
+
+    // How far down a painted fold's crease takes the cloth's paint, a little cool as shade under
+    // the dusk is, and how far up its roll, a little warm as the low sun is.
+    private static readonly Vector3 FoldDepth = new(0.66f, 0.68f, 0.72f);
+    private static readonly Vector3 RollLift = new(1.15f, 1.13f, 1.1f);
+
     private const int CoatSleeveBeads = 6;
 
     /// <summary>
@@ -1231,11 +1355,7 @@ internal static class Tailor
                         .Fold(Folding(rig, kind, garment, creases, seed)!.Value),
                     collar
                 )
-                .Intersect(
-                    Shape
-                        .HalfSpace(new(0, TopHemY(rig, garment), 0), -Vector3.UnitY)
-                        .Displace(HemEdge(garment, edge, seed))
-                ),
+                .Intersect(TopHem(rig, kind, garment, edge, seed)),
             // Standing well off the shirt: the simplifier moves the vest's few big triangles by
             // more than a few millimetres, and the shirt under it showed through where it did.
             GarmentKind.Vest => Trunk
@@ -1473,9 +1593,52 @@ internal static class Tailor
             .Intersect(Shape.HalfSpace(new(0, rig.HeadOf(Neck).Y - 0.16f, 0), Vector3.UnitY))
             // Down past the hem, so the hem stands off the trousers all round: flush with them,
             // the two cloths' folds crossed and the hem came out in ragged tongues.
-            .Intersect(Shape.HalfSpace(new(0, hipY - 0.13f, 0), -Vector3.UnitY));
+            .Intersect(Shape.HalfSpace(new(0, hipY - 0.18f, 0), -Vector3.UnitY));
         return top.SmoothUnion(loose, 0.03f);
     }
+
+    /// <summary>
+    /// What a top is cut off below: its hem, and a bare hung-out shirt's torn tongues hanging on
+    /// below it, each its own length and leaning its own way. The rags' noise alone bit the hem
+    /// evenly all round, and at the fight's range it read as a straight cut a little frayed.
+    /// </summary>
+    private static Shape TopHem(BodyRig rig, BodyKind kind, Garment garment, Noise edge, int seed)
+    {
+        var hemY = TopHemY(rig, garment);
+        var hem = Shape
+            .HalfSpace(new(0, hemY, 0), -Vector3.UnitY)
+            .Displace(HemEdge(garment, edge, seed));
+        if (kind.Mutation is not null || !WornBare(kind, garment) || !Untucked(garment))
+            return hem;
+        var b = rig.Build;
+        var dice = new SeededDice(seed + 353);
+        for (var tongue = 0; tongue < Tongues; tongue++)
+        {
+            // Spread round the front, never two side by side, and clear of the hips' sides:
+            // there the trousers stand nearly as wide as the shirt, and a tongue's edge took
+            // their dark.
+            var turn = float.Lerp(-1f, 1f, (tongue + dice.Range(0.2f, 0.8f)) / Tongues);
+            var round = new Vector3(
+                MathF.Sin(turn) * (0.175f * b.Hips * b.Girth + 0.02f),
+                0f,
+                MathF.Cos(turn) * (0.12f * b.Girth + 0.02f) - 0.012f
+            );
+            var length = dice.Range(0.045f, 0.08f);
+            var lean = dice.Range(-0.015f, 0.015f);
+            var across = Vector3.Normalize(new(MathF.Cos(turn), 0f, -MathF.Sin(turn)));
+            hem = hem.Union(
+                Shape.Tapered(
+                    round + new Vector3(0, hemY + 0.01f, 0),
+                    dice.Range(0.022f, 0.032f),
+                    round + across * lean + new Vector3(0, hemY - length, 0),
+                    0.004f
+                )
+            );
+        }
+        return hem;
+    }
+
+    private const int Tongues = 5;
 
     /// <summary>Whether a top is worn out over the trousers, its hem hanging torn below the belt.</summary>
     private static bool Untucked(Garment garment) =>
