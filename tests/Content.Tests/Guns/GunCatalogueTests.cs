@@ -41,7 +41,7 @@ public sealed class GunCatalogueTests
     [InlineData(EWeaponId.M1911, "Slide Trigger Magazine Hammer", 0)]
     [InlineData(EWeaponId.HW_GUN_01, "Slide Trigger Magazine", 0)]
     [InlineData(EWeaponId.REVOLVER, "Cylinder Hammer Trigger", 6)]
-    [InlineData(EWeaponId.AKM, "Trigger Bolt Magazine", 0)]
+    [InlineData(EWeaponId.AKM, "Trigger Bolt Magazine Selector", 0)]
     [InlineData(EWeaponId.R870, "Trigger Bolt Pump", 0)]
     [InlineData(EWeaponId.DUOBLE_BARREL_SHOTGUN, "Trigger Bolt Barrels", 2)]
     [InlineData(EWeaponId.CROSSBOW, "LimbR LimbL String Arrow Trigger", 0)]

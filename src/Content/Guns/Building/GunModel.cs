@@ -262,6 +262,9 @@ public sealed class GunModel
             PartNames.LimbLeft or PartNames.LimbRight => 220,
             PartNames.String => 60,
             PartNames.Arrow => 160,
+            // The old rifle's long lever: at the common share its tab came out one bent pane,
+            // lit pale against the dark bar.
+            PartNames.Selector => 320,
             _ => 150,
         };
 

@@ -42,6 +42,12 @@ public static class GunPalette
     };
 
     /// <summary>
+    /// The old rifle's selector tab and pivot, the blacked steel unworn: faces no wider than
+    /// their bevels, each corner of them worn pale, lit as grey panes on the dark lever.
+    /// </summary>
+    public static readonly Material LeverTab = Blacked with { Name = "gun-lever-tab" };
+
+    /// <summary>
     /// The receiver's top and its rail: the same steel a shade lighter. The evening key comes in
     /// low from the left, so the flank the held view meets takes more of it than the top does,
     /// and in one steel the top cover read darker than the wall under it, the gun lit from below.

@@ -67,6 +67,8 @@ internal static class LongGunSculptor
         List<MovingPart> parts = [trigger, Bolt(d, receiverMid)];
         if (d.Magazine != MagazineKind.None)
             parts.Add(MagazineSculptor.Magazine(d, receiverBottom + 0.008f));
+        if (StampedRifle.Is(d))
+            parts.Add(StampedRifle.Selector(d, receiverMid));
         List<RoundSlot> rounds = [];
         var leftOn = "";
         // Well back of the handguard's middle, near the receiver: out at the muzzle end the hand

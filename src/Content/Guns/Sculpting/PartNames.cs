@@ -15,4 +15,5 @@ public static class PartNames
     public const string LimbLeft = "LimbL";
     public const string LimbRight = "LimbR";
     public const string Arrow = "Arrow";
+    public const string Selector = "Selector";
 }

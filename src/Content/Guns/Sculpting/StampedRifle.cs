@@ -167,13 +167,63 @@ internal static class StampedRifle
 
     /// <summary>
     /// The trigger group's two pins over the trigger, higher on the panel than the rivets and
-    /// well apart from them, so they read as a pair of their own and not as more of a row.
+    /// well apart from them, so they read as a pair of their own and not as more of a row; under
+    /// the selector's bar and behind its tab, so the lever does not cover them.
     /// </summary>
     private static Vector3[] TriggerPinsAt(GunDesign d, float mid) =>
         [
-            V(-d.ReceiverWidth / 2f, mid + d.ReceiverHeight * 0.05f, 0.014f),
-            V(-d.ReceiverWidth / 2f, mid + d.ReceiverHeight * 0.05f, 0.036f),
+            V(-d.ReceiverWidth / 2f, mid - d.ReceiverHeight * 0.06f, 0.004f),
+            V(-d.ReceiverWidth / 2f, mid - d.ReceiverHeight * 0.06f, 0.022f),
         ];
+
+    /// <summary>
+    /// The selector's pivot on the panel's floor, over the grip's back, and where its finger
+    /// tab stands ahead of it, over the trigger.
+    /// </summary>
+    private static (Vector3 Pivot, float TabFrom, float TabTo) SelectorAt(GunDesign d, float mid) =>
+        (
+            V(
+                -d.ReceiverWidth / 2f + PanelDepth,
+                mid + d.ReceiverHeight * 0.1f,
+                -d.ReceiverBack + 0.04f
+            ),
+            0.031f,
+            0.043f
+        );
+
+    /// <summary>
+    /// The long stamped selector lever on the wall the held view meets: a bar from its round
+    /// pivot forward over the trigger, its tab dropping there for the finger, in the dark steel
+    /// with its top edge rubbed bright. It is a piece of its own sunk into the panel's floor:
+    /// cut from the receiver or laid on it, the simplifier folded its thin bar into the floor
+    /// and the panel in front of the grip broke into pale triangles round it.
+    /// </summary>
+    public static MovingPart Selector(GunDesign d, float mid)
+    {
+        var (pivot, tabFrom, tabTo) = SelectorAt(d, mid);
+        // Sunk well into the floor, so no seam opens where the simplified wall wanders, and
+        // standing two millimetres proud of it, so its lower edge throws a line of shade.
+        const float proud = 0.002f;
+        const float sunk = 0.003f;
+        var x = pivot.X - (proud - sunk) / 2f;
+        var halfX = (proud + sunk) / 2f;
+        const float halfHeight = 0.0036f;
+        var bar = Block(pivot.Y, pivot.Z - 0.002f, tabTo, halfX, halfHeight, 0.0009f, x);
+        var tab = Block(pivot.Y - halfHeight - 0.0032f, tabFrom, tabTo, halfX, 0.0045f, 0.0012f, x);
+        var boss = Shape.Cone(
+            pivot + V(sunk, 0, 0),
+            0.0058f,
+            pivot - V(proud + 0.0008f, 0, 0),
+            0.0052f
+        );
+        var lever = bar.Paint(GunPalette.Blacked)
+            .Union(tab.Union(boss).Paint(GunPalette.LeverTab))
+            .Print(
+                Shape.HalfSpace(V(0, pivot.Y + halfHeight - 0.0014f, 0), -Vector3.UnitY),
+                GunPalette.Rubbed
+            );
+        return new MovingPart(PartNames.Selector, lever, pivot);
+    }
 
     /// <summary>
     /// The longest edge left round a rivet's or a pin's head: with the wall's long triangles
