@@ -104,9 +104,12 @@ internal static class StampedRifle
     /// The trigger guard's front strap run on under the receiver to the magazine well, with the
     /// magazine's catch paddle hanging behind the well, its face rubbed by the thumb: the guard
     /// ended in the air short of the magazine, and the gun's underside between them read as a gap.
-    /// The well's mouth stands under the walls as a rubbed collar round the magazine's neck, its
-    /// bevels catching the key: with the magazine running straight up into the dark walls, the
-    /// gun's underside from the magazine back to the grip read as one black slab.
+    /// The well's mouth stands under the walls as a collar round the magazine's neck, its
+    /// bevels worn bright and catching the key: with the magazine running straight up into the
+    /// dark walls, the gun's underside from the magazine back to the grip read as one black slab.
+    /// It is the walls' blacked steel: rubbed all over, its short face, a couple of cells tall,
+    /// lit in pale diagonal shards across its few long triangles, and more care there only broke
+    /// it into a dark zigzag and took the triangles from the carrier's bright flank.
     /// </summary>
     private static Shape GuardToWell(GunDesign d, float mid)
     {
@@ -143,7 +146,7 @@ internal static class StampedRifle
         return strap
             .Paint(GunPalette.Blacked)
             .Union(paddle.Paint(GunPalette.Rubbed))
-            .Union(mouth.Paint(GunPalette.Rubbed));
+            .Union(mouth.Paint(GunPalette.Blacked));
     }
 
     /// <summary>Where the pressed panel runs along the wall: clear of both trunnion plates.</summary>
