@@ -50,7 +50,8 @@ internal static class StampedRifle
     /// was tried: its bars and the selector over them came out a tangle of grey shards under the
     /// receiver, where one dark wall with a lit top reads as the bold box it is. So did a selector
     /// lever along its floor, even meshed on a finer grid of its own: its bar, its tab and the
-    /// rim of its grid's ball broke the floor in front of the grip into pale triangles.
+    /// rim of its grid's ball broke the floor in front of the grip into pale triangles. The
+    /// lever is now a piece of its own laid on the floor (see <see cref="Selector"/>).
     /// </summary>
     public static Shape PressPanel(Shape receiver, GunDesign d, float mid)
     {
