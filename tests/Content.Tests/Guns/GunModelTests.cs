@@ -96,6 +96,23 @@ public sealed class GunModelTests(GunsFixture guns) : IClassFixture<GunsFixture>
         Assert.True(xs.Max() < 0f, "no part of the handle on the far side");
     }
 
+    // The old rifle's selector is a piece laid on its pressed panel: sunk too deep the wall
+    // swallows it, laid too shallow a gap opens behind it, and short of the trigger it is not
+    // the lever the finger reaches.
+    [Fact]
+    public void The_old_rifle_s_selector_stands_proud_of_the_held_wall_and_reaches_the_trigger()
+    {
+        var shapes = guns.Rifle.Shapes;
+        var pivot = GunObject.Pivot(shapes, PartNames.Selector);
+        var lever = guns.Rifle.Parts[PartNames.Selector].Positions.Select(p => p + pivot).ToArray();
+        var wall = -shapes.Design.ReceiverWidth / 2f;
+        Assert.InRange(lever.Min(p => p.X), wall - 0.004f, wall - 0.0005f);
+        Assert.True(lever.Max(p => p.X) > wall, "the lever's back lies inside the wall");
+        var trigger = GunObject.Pivot(shapes, PartNames.Trigger);
+        Assert.True(lever.Max(p => p.Z) > trigger.Z, "the lever's tab stands over the trigger");
+        Assert.True(lever.Min(p => p.Z) < 0f, "the lever runs back over the grip to its pivot");
+    }
+
     [Theory]
     [InlineData("pistol")]
     [InlineData("rifle")]
