@@ -113,9 +113,11 @@ public static class SceneryBlocks
                     // Up the road from the drum burning before its window.
                     Door = 3.5f,
                 },
+                // Across from the bar, under a word of its own: the same word on both sides read
+                // as one sign copied.
                 Shop(8f, 3, 4, 15) with
                 {
-                    BladeSign = "BAR",
+                    BladeSign = "TATTOO",
                 },
                 Shop(5f, 2, 0, 16) with
                 {
@@ -273,20 +275,36 @@ public static class SceneryBlocks
             // The main street's shops seen the other way, each side with an alley a few steps
             // short of the barricade, and none higher than three floors, so the far end of the
             // main street shows the towers over them.
-            Left = Low([
-                .. Across(MainStreet.Right, 4),
-                Facade.Gap(3f, Dusk.Walls[1]),
-                .. Across(MainStreet.Right, 5).Skip(4),
-            ]),
-            Right = Low([
-                .. Across(MainStreet.Left, 2),
-                Across(MainStreet.Left, 3)[2] with
-                {
-                    Width = 12f,
-                },
-                Facade.Gap(3f, Dusk.Walls[3]),
-                .. Across(MainStreet.Left, 4).Skip(3),
-            ]),
+            // Their fronts keep their walls but trade under names of their own, and the signs
+            // swap sides: seen up the road over the main street's, the same words again read as
+            // one street pasted twice.
+            Left = Low(
+                Renamed(
+                    [
+                        .. Across(MainStreet.Right, 4),
+                        Facade.Gap(3f, Dusk.Walls[1]),
+                        .. Across(MainStreet.Right, 5).Skip(4),
+                    ],
+                    [null, "BOOKS", null, "HARDWARE", null, "CAFE"],
+                    [null, null, "PIZZA", null, null, null]
+                )
+            ),
+            Right = Low(
+                Renamed(
+                    [
+                        .. Across(MainStreet.Left, 2),
+                        Across(MainStreet.Left, 3)[2] with
+                        {
+                            Width = 12f,
+                            Awning = Dusk.Accents[3],
+                        },
+                        Facade.Gap(3f, Dusk.Walls[3]),
+                        .. Across(MainStreet.Left, 4).Skip(3),
+                    ],
+                    [null, null, null, null, "LIQUOR"],
+                    [null, "SHOES", null, null, null]
+                )
+            ),
             Cars = [new(CarKind.Sedan, new Vector3(3.2f, 0, 12f), -160f, 4)],
             KerbBarriers = [],
             Cones = [],
@@ -300,7 +318,9 @@ public static class SceneryBlocks
             Pyres = [],
             Lamps = [8f, 22f, 36f],
             Cables = [20f],
-            Banner = 29f,
+            // No banner of its own: the main street's hangs over the road before it, and a second
+            // QUARANTINE up the road read as the first one copied.
+            Banner = null,
             Barricade = 35f,
             End = DeadEnd,
             Seed = 4,
@@ -429,6 +449,25 @@ public static class SceneryBlocks
                 .Where(f => !f.Alley)
                 .Take(count)
                 .Select(f => f with { Seed = f.Seed + 40 }),
+        ];
+
+    // Each front's words taken down and the given ones, if any, put up: a board flat over its
+    // door, a blade out over the pavement, which is what reads from far down the road.
+    private static Facade[] Renamed(Facade[] row, string?[] signs, string?[] blades) =>
+        [
+            .. row.Select(
+                (front, i) =>
+                    front.Alley
+                        ? front
+                        : front with
+                        {
+                            Sign = signs[i],
+                            BladeSign = blades[i],
+                            BigBlade = false,
+                            UprightSign = null,
+                            Cross = false,
+                        }
+            ),
         ];
 
     private static Facade[] Low(Facade[] row) =>

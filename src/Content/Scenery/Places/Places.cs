@@ -114,6 +114,13 @@ public static class Places
                 CarModel.PoliceWords,
                 "LIQUOR",
                 "DINER",
+                // Up the road's far end, so it reads as more street, not the near shops again.
+                "TATTOO",
+                "PIZZA",
+                "HARDWARE",
+                "BOOKS",
+                "CAFE",
+                "SHOES",
                 // Last: the barricades across the road read the last word of their place.
                 "NO WAY OUT",
             ],
@@ -135,6 +142,12 @@ public static class Places
                 (CarModel.PoliceWords, C("#1C2A5E"), C("#F6EEDC")),
                 ("LIQUOR", C("#7A1620"), C("#F6EEDC")),
                 ("DINER", C("#1E6A6E"), C("#FFD45A")),
+                ("TATTOO", C("#1C1A22"), C("#E04A3A")),
+                ("PIZZA", C("#F0E4C8"), C("#B8261E")),
+                ("HARDWARE", C("#D87A22"), C("#1C1A22")),
+                ("BOOKS", C("#24305E"), C("#E8C060")),
+                ("CAFE", C("#4A2E22"), C("#F6E2B8")),
+                ("SHOES", C("#6A2A5E"), C("#F6EEDC")),
             ],
             // What the town put up as it emptied, over what was billed before.
             Posters =
