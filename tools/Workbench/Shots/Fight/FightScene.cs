@@ -35,10 +35,11 @@ internal sealed class FightScene
         // Just left of the middle, clear of the rifle's arm and of the cone man's: a step nearer
         // and further left she stood across his legs and against the office man's claw.
         (Zombies.Girl, -0.5f, 5f, 175f, 2),
-        // Out on the right by the shopfronts, the nearest on that side, out past the rifle's sight
-        // with his feet above its stock: further in, the receiver stood across his shins, and a
+        // Out on the right by the shopfronts, the nearest on that side, past the rifle's sight with
+        // his feet just above its rail: a step nearer the receiver stood across his shins, a metre
+        // further out he stood at the frame's edge with the reload button over his feet, and a
         // couple of metres further up he stood a quarter of the frame high, small beside the rest.
-        (Restyling.Of(Zombies.Police, 1), 4.6f, 5.3f, 222f, 1),
+        (Restyling.Of(Zombies.Police, 1), 4.2f, 6.6f, 222f, 1),
         // Two in their kind's other look, as the game's pools mix them. In front of the police
         // car, its white door behind his vest: further out he stood behind the office man's head.
         (Restyling.Of(Zombies.Cone, 1), -2.1f, 7.5f, 165f, 2),
