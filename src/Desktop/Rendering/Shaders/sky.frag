@@ -99,24 +99,37 @@ void main()
 
     if (h > 0.0)
     {
-        // A cloud deck overhead seen in perspective: stretched across, thinning towards the zenith
-        // and sinking into the haze at the horizon, so the banks lie in long strokes. Their edges
-        // are kept sharp, as banks of cloud at dusk are: soft ones read as a smear on the lens.
-        vec2 deck = direction.xz / (h + 0.06) * vec2(0.6, 2.2);
-        float density = banks(deck);
-        float band = smoothstep(0.02, 0.09, h) * (1.0 - smoothstep(0.5, 0.85, h));
+        // Three long banks of cloud over the street's end, at set heights so a look up the road
+        // always frames the low sun between them: left to chance, a stretch of open sky put the
+        // clouds out of every frame. Each swells and thins along its length and breaks where it
+        // thins to nothing; a finer noise frays its edges, which stay soft over only a narrow
+        // range, as wider they read as a smear on the lens.
+        float around = atan(direction.x, direction.z);
+        float fray = banks(vec2(around * 14.0, h * 55.0)) - 0.47;
+        float cover = 0.0;
+        float lit = 0.0;
+        for (int i = 0; i < 3; i++)
+        {
+            float n = float(i);
+            float along = around * (2.6 + 0.9 * n) + n * 5.3;
+            float width = 0.02 + 0.008 * n;
+            float middle = 0.29 + 0.085 * n + (noise(vec2(along * 1.4, n * 3.1)) - 0.5) * width * 2.0;
+            float swell = noise(vec2(along, n * 7.7 + 2.0));
+            float across = (h - middle) / (width * (0.2 + 1.3 * swell));
+            float bank = 1.0 - smoothstep(0.7, 0.95, abs(across) + fray * 1.2);
+            // Lit from beneath: the underside catches the sun below the horizon, the top is in
+            // the dusk.
+            lit = mix(lit, smoothstep(0.1, -0.8, across), bank);
+            cover = max(cover, bank);
+        }
         // The sun burns a clearing in the haze round itself, so the disc sets in open sky.
-        float clearing = 1.0 - 0.8 * smoothstep(0.993, 0.998, towardSun);
-        float cover = smoothstep(0.45, 0.51, density + 0.04 * band) * band * clearing;
-        // Their undersides catch the low sun in a rim along the lower edge, where the deck a
-        // little nearer the horizon is clear, hottest beside the sun; the bodies stay in the dusk.
-        float below = banks(deck + vec2(0.0, 0.22));
-        float lit = 1.0 - smoothstep(0.43, 0.53, below + 0.04 * band);
-        float rimGlow = pow(towardSun, 40.0);
-        vec3 body = mix(uHigh, uMiddle, 0.15) * (0.84 - 0.16 * smoothstep(0.5, 0.7, density));
+        cover *= 1.0 - smoothstep(0.992, 0.997, towardSun);
+        float rimGlow = pow(towardSun, 30.0);
+        // The bodies a shade of the sky overhead, dark against the violet round them.
+        vec3 body = mix(uZenith, uHigh, 0.4) * (0.9 + 0.1 * fray);
         vec3 rim = mix(mix(uMiddle, uHigh, 0.3), uSunColor, 0.3 * rimGlow) * (0.95 + 0.3 * rimGlow);
-        vec3 cloud = mix(body, rim, lit * (0.7 + 0.3 * rimGlow));
-        colour = mix(colour, cloud, cover * 0.94);
+        vec3 cloud = mix(body, rim, lit * 0.85);
+        colour = mix(colour, cloud, cover * 0.95);
     }
     outColor = vec4(colour, 0.0);
 }
