@@ -208,7 +208,9 @@ public static class RoadPicture
         (new(-3.9f, 3.0f), new(0.55f, 1.6f)),
         (new(3.4f, 6.5f), new(0.8f, 1.3f)),
         (new(1.9f, 11.4f), new(0.9f, 0.6f)),
-        (new(-1.9f, 15.6f), new(1.1f, 0.8f)),
+        // Along the left gutter, not out on the crossing: there, under the first fight, the
+        // low eye saw it as one flat dark slab across the road with the far gleam a streak on it.
+        (new(-4.3f, 14.6f), new(0.45f, 1.3f)),
         (new(0.9f, 21.6f), new(0.7f, 0.9f)),
         (new(-2.6f, 18.8f), new(1.2f, 0.7f)),
         (new(3.2f, 20.6f), new(0.9f, 1.4f)),
