@@ -52,6 +52,24 @@ public class StreetEndsTests
         Assert.Equal((start, end), (plan.Start.Count > 0, plan.End.Count > 0));
     }
 
+    [Fact]
+    public void The_street_up_to_its_barricade_hangs_each_shop_word_and_the_banner_once()
+    {
+        // Seen up the road from the main street's stops, a word on two fronts or a second banner
+        // over the road read as the same street pasted twice.
+        BlockPlan[] run = [SceneryBlocks.MainStreet, SceneryBlocks.ClosedStreet];
+        var words = run.SelectMany(plan => plan.Left.Concat(plan.Right))
+            .SelectMany(front => (string?[])[front.Sign, front.BladeSign, front.UprightSign])
+            .OfType<string>()
+            .ToList();
+
+        Assert.True(words.Count >= 12, $"{words.Count} shop words");
+        Assert.Empty(
+            words.GroupBy(word => word).Where(same => same.Count() > 1).Select(w => w.Key)
+        );
+        Assert.Single(run, plan => plan.Banner is not null);
+    }
+
     private static void AssertClosed(bool closed, List<SolidBox> across)
     {
         if (!closed)

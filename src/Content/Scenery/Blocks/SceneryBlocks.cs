@@ -301,7 +301,7 @@ public static class SceneryBlocks
                         Facade.Gap(3f, Dusk.Walls[3]),
                         .. Across(MainStreet.Left, 4).Skip(3),
                     ],
-                    [null, null, null, null, "LIQUOR"],
+                    [null, null, null, null, "BAKERY"],
                     [null, "SHOES", null, null, null]
                 )
             ),

@@ -121,6 +121,7 @@ public static class Places
                 "BOOKS",
                 "CAFE",
                 "SHOES",
+                "BAKERY",
                 // Last: the barricades across the road read the last word of their place.
                 "NO WAY OUT",
             ],
@@ -148,6 +149,7 @@ public static class Places
                 ("BOOKS", C("#24305E"), C("#E8C060")),
                 ("CAFE", C("#4A2E22"), C("#F6E2B8")),
                 ("SHOES", C("#6A2A5E"), C("#F6EEDC")),
+                ("BAKERY", C("#E2C89A"), C("#7A3A1E")),
             ],
             // What the town put up as it emptied, over what was billed before.
             Posters =
