@@ -126,7 +126,7 @@ void main()
         cover *= 1.0 - smoothstep(0.992, 0.997, towardSun);
         float rimGlow = pow(towardSun, 30.0);
         // The bodies a shade of the sky overhead, dark against the violet round them.
-        vec3 body = mix(uZenith, uHigh, 0.4) * (0.9 + 0.1 * fray);
+        vec3 body = mix(uZenith, uHigh, 0.3) * (0.85 + 0.1 * fray);
         vec3 rim = mix(mix(uMiddle, uHigh, 0.3), uSunColor, 0.3 * rimGlow) * (0.95 + 0.3 * rimGlow);
         vec3 cloud = mix(body, rim, lit * 0.85);
         colour = mix(colour, cloud, cover * 0.95);
