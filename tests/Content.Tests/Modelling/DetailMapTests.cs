@@ -35,6 +35,7 @@ public sealed class DetailMapTests(DetailedFigureFixture figure)
 {
     private static readonly Material Pale = new("pale", Rgba.Hex("#D8D8D8"));
     private static readonly Material Dark = new("dark", Rgba.Hex("#303030"));
+    private static readonly Material Tan = new("tan", Rgba.Hex("#C8A07A"));
 
     // The wound in a submesh of its own, so its caps can be told from the skin round them.
     private static readonly Material Wound = ProofFigure.Stump with { Submesh = 2 };
@@ -44,7 +45,11 @@ public sealed class DetailMapTests(DetailedFigureFixture figure)
     /// laid by hand in a few large triangles, the middle column of them across the line, their
     /// corners painted as a bake paints them.
     /// </summary>
-    private static (MeshData Plain, MeshData Detailed) Slab(Material left, Material right)
+    private static (MeshData Plain, MeshData Detailed) Slab(
+        Material left,
+        Material right,
+        Vector3? corners = null
+    )
     {
         var shape = Shape
             .Box(new Vector3(-0.1f, 0f, 0f), new Vector3(0.1f, 0.05f, 0.2f))
@@ -77,7 +82,10 @@ public sealed class DetailMapTests(DetailedFigureFixture figure)
             [
                 [.. triangles],
             ],
-            Paints = [.. positions.Select(p => (p.X < 0f ? left : right).Colour.ToVector())],
+            Paints =
+            [
+                .. positions.Select(p => corners ?? (p.X < 0f ? left : right).Colour.ToVector()),
+            ],
         };
         return (
             plain,
@@ -130,6 +138,41 @@ public sealed class DetailMapTests(DetailedFigureFixture figure)
                 );
             }
         Assert.True(spanning >= 3, $"only {spanning} reads fell on triangles across the line");
+    }
+
+    [Fact]
+    public void Paint_far_brighter_than_its_corners_keeps_its_hue()
+    {
+        // A tan pad on a navy glove whose corners all lie off the pad: red needs seven times
+        // the corners' paint, green five, blue two and a half.
+        var tan = Tan.Colour.ToVector();
+        var navy = Rgba.Hex("#1B2131").ToVector();
+        var (_, detailed) = Slab(Tan, Tan, navy);
+
+        var map = detailed.Detail!;
+        var read = 0;
+        for (var y = 0; y < map.Height; y++)
+        for (var x = 0; x < map.Width / 2; x++)
+        {
+            if (map[x + map.Width / 2, y].A == 0)
+                continue;
+            read++;
+            var texel = map[x, y];
+            var painted =
+                navy
+                * new Vector3(
+                    DetailMap.RatioOf(texel.R),
+                    DetailMap.RatioOf(texel.G),
+                    DetailMap.RatioOf(texel.B)
+                );
+            // Tan's proportions: green and blue the same shares of red, however bright it is.
+            Assert.True(
+                MathF.Abs(painted.Y / painted.X - tan.Y / tan.X) < 0.03f
+                    && MathF.Abs(painted.Z / painted.X - tan.Z / tan.X) < 0.03f,
+                $"at ({x}, {y}) the map paints {painted}, not tan's hue {tan}"
+            );
+        }
+        Assert.True(read > 1000, $"only {read} texels charted");
     }
 
     /// <summary>

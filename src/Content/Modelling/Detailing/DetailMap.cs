@@ -177,11 +177,7 @@ public static class DetailMap
                         material.Submesh == paintSubmesh
                             ? Baker.Paint(material, point, Sharpness)
                             : blended;
-                    ratio[i] = Vector3.Clamp(
-                        truth / Vector3.Max(blended, new Vector3(1e-3f)),
-                        Vector3.Zero,
-                        new Vector3(MaxRatio)
-                    );
+                    ratio[i] = Fitted(truth / Vector3.Max(blended, new Vector3(1e-3f)));
                     var share = Baker.TintCoordinates(material.Tint);
                     tint[i] = new Vector4(
                         share.X,
@@ -198,6 +194,18 @@ public static class DetailMap
 
     // The most a texel can brighten its corners' paint: the root at 255 of 128, squared.
     private const float MaxRatio = 255f * 255f / (One * One);
+
+    /// <summary>
+    /// A ratio the map can hold, in the paint's hue. Past the top in one channel the whole ratio
+    /// is scaled down until that channel just fits: capped a channel at a time, tan over a navy
+    /// glove kept its blue and lost its red, and its pads read olive.
+    /// </summary>
+    private static Vector3 Fitted(Vector3 ratio)
+    {
+        ratio = Vector3.Max(ratio, Vector3.Zero);
+        var most = MathF.Max(ratio.X, MathF.Max(ratio.Y, ratio.Z));
+        return most > MaxRatio ? ratio * (MaxRatio / most) : ratio;
+    }
 
     /// <summary>
     /// Fills the gutters from the charts' rims, each empty texel the mean of its filled
