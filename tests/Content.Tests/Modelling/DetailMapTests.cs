@@ -140,14 +140,19 @@ public sealed class DetailMapTests(DetailedFigureFixture figure)
         Assert.True(spanning >= 3, $"only {spanning} reads fell on triangles across the line");
     }
 
-    [Fact]
-    public void Paint_far_brighter_than_its_corners_keeps_its_hue()
+    /// <summary>
+    /// A tan pad on a glove whose corners all lie off the pad. Over navy, red needs seven times
+    /// the corners' paint and blue two and a half, and the map draws it in full; over a seam's
+    /// near-black it needs more than the map holds, and comes out darker but still tan.
+    /// </summary>
+    [Theory]
+    [InlineData("#1B2131", true)]
+    [InlineData("#090A0E", false)]
+    public void Paint_far_brighter_than_its_corners_keeps_its_hue(string under, bool inReach)
     {
-        // A tan pad on a navy glove whose corners all lie off the pad: red needs seven times
-        // the corners' paint, green five, blue two and a half.
         var tan = Tan.Colour.ToVector();
-        var navy = Rgba.Hex("#1B2131").ToVector();
-        var (_, detailed) = Slab(Tan, Tan, navy);
+        var corners = Rgba.Hex(under).ToVector();
+        var (_, detailed) = Slab(Tan, Tan, corners);
 
         var map = detailed.Detail!;
         var read = 0;
@@ -157,20 +162,20 @@ public sealed class DetailMapTests(DetailedFigureFixture figure)
             if (map[x + map.Width / 2, y].A == 0)
                 continue;
             read++;
-            var texel = map[x, y];
-            var painted =
-                navy
-                * new Vector3(
-                    DetailMap.RatioOf(texel.R),
-                    DetailMap.RatioOf(texel.G),
-                    DetailMap.RatioOf(texel.B)
-                );
+            var painted = corners * DetailMap.RatioOf(map[x, y]);
             // Tan's proportions: green and blue the same shares of red, however bright it is.
             Assert.True(
                 MathF.Abs(painted.Y / painted.X - tan.Y / tan.X) < 0.03f
                     && MathF.Abs(painted.Z / painted.X - tan.Z / tan.X) < 0.03f,
                 $"at ({x}, {y}) the map paints {painted}, not tan's hue {tan}"
             );
+            if (inReach)
+                Assert.True(
+                    Vector3.Distance(painted, tan) < 0.02f,
+                    $"at ({x}, {y}) the map paints {painted}, not tan {tan}"
+                );
+            else
+                Assert.InRange(painted.X, 0.1f, tan.X - 0.1f);
         }
         Assert.True(read > 1000, $"only {read} texels charted");
     }
@@ -210,7 +215,7 @@ public sealed class DetailMapTests(DetailedFigureFixture figure)
                 + uvs[detailedTriangles[t + 2]] * weights.Z;
             var map = detailed.Detail!;
             var texel = map[(int)(uv.X * map.Width), (int)(uv.Y * map.Height)];
-            return (corners, corners * DetailMap.RatioOf(texel.R));
+            return (corners, corners * DetailMap.RatioOf(texel).X);
         }
         return null;
     }

@@ -9,7 +9,7 @@ namespace Cordon.Content.Modelling;
 /// </summary>
 public static class MeshFormat
 {
-    public const int Version = 2;
+    public const int Version = 3;
     private const uint Magic = 0x48534D43; // "CMSH"
 
     public static byte[] Write(MeshData mesh)

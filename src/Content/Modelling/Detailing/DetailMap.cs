@@ -12,7 +12,9 @@ namespace Cordon.Content.Modelling;
 /// The picture is two maps side by side. On the left, the ratio, its root stored so that 128 is
 /// 1: the root spends the byte's steps evenly on dark marks and pale ones (a plain ratio over 4
 /// left a dark stain on a pale shirt a dozen steps to draw with), and 1 is exact, so a plain
-/// texel changes nothing. On the right, the tint each texel takes, skin in red, clothes in green
+/// texel changes nothing. Its alpha is a gain the three share, 255 for none, so a tan pad over a
+/// navy glove's corners, seven times their red, is drawn in full without coarser steps
+/// everywhere else. On the right, the tint each texel takes, skin in red, clothes in green
 /// and hair in blue: a figure's tints are its own uniforms, and read from the corners they would
 /// change across each triangle while the paint changed sharply at its edge. Its alpha is 0 where
 /// the corners' tints stand, as on nails and spots laid on after the field.
@@ -192,8 +194,12 @@ public static class DetailMap
         return new TexelMap(ratio, tint, filled);
     }
 
-    // The most a texel can brighten its corners' paint: the root at 255 of 128, squared.
+    // The most a texel's roots can brighten its corners' paint: the root at 255 of 128, squared.
     private const float MaxRatio = 255f * 255f / (One * One);
+
+    // The most the shared gain multiplies a texel's ratio by, at an alpha of 0; the figure
+    // shader reads it back with the same constant.
+    private const float MaxGain = 4f;
 
     /// <summary>
     /// A ratio the map can hold, in the paint's hue. Past the top in one channel the whole ratio
@@ -204,7 +210,7 @@ public static class DetailMap
     {
         ratio = Vector3.Max(ratio, Vector3.Zero);
         var most = MathF.Max(ratio.X, MathF.Max(ratio.Y, ratio.Z));
-        return most > MaxRatio ? ratio * (MaxRatio / most) : ratio;
+        return most > MaxRatio * MaxGain ? ratio * (MaxRatio * MaxGain / most) : ratio;
     }
 
     /// <summary>
@@ -289,7 +295,7 @@ public static class DetailMap
             var plain = !map.Filled[i];
             var ratio = plain ? Vector3.One : map.Ratio[i];
             var tint = plain ? Vector4.Zero : map.Tint[i];
-            picture[x, y] = new Rgba(Root(ratio.X), Root(ratio.Y), Root(ratio.Z));
+            picture[x, y] = RatioTexel(ratio);
             picture[x + width, y] = new Rgba(
                 Byte(tint.X),
                 Byte(tint.Y),
@@ -300,13 +306,31 @@ public static class DetailMap
         return picture;
     }
 
+    /// <summary>
+    /// A ratio as its roots and their gain: the least gain that brings its largest channel in
+    /// reach, rounded up a step so that channel never clamps.
+    /// </summary>
+    private static Rgba RatioTexel(Vector3 ratio)
+    {
+        var most = MathF.Max(ratio.X, MathF.Max(ratio.Y, ratio.Z));
+        var need = Math.Clamp(most / MaxRatio, 1f, MaxGain);
+        var step = (byte)Math.Clamp(MathF.Floor((MaxGain - need) / (MaxGain - 1f) * 255f), 0, 255);
+        var rest = ratio / GainOf(step);
+        return new Rgba(Root(rest.X), Root(rest.Y), Root(rest.Z), step);
+    }
+
+    private static float GainOf(byte step) => 1f + (255 - step) / 255f * (MaxGain - 1f);
+
     private static byte Root(float ratio) =>
         (byte)Math.Clamp(MathF.Round(MathF.Sqrt(MathF.Max(ratio, 0f)) * One), 0f, 255f);
 
     private static byte Byte(float share) => (byte)MathF.Round(Math.Clamp(share, 0f, 1f) * 255f);
 
-    /// <summary>The ratio a stored root gives back, as the shader reads it.</summary>
-    public static float RatioOf(byte root) => root * root / (float)(One * One);
+    /// <summary>The ratio a stored texel gives back, as the shader reads it.</summary>
+    public static Vector3 RatioOf(Rgba texel) =>
+        new Vector3(texel.R * texel.R, texel.G * texel.G, texel.B * texel.B)
+        / (One * One)
+        * GainOf(texel.A);
 
     /// <summary>
     /// Gives each chart its own copy of the corners it shares with another chart or with

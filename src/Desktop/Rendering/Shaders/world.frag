@@ -216,9 +216,11 @@ void main()
     // The map holds the paint between the corners, edges and marks sharp to the texel, and which
     // tint each texel takes, so a sleeve's tint ends where its paint does. Nothing of the corners'
     // ramps and stepped stains below: over the map's own edges they drew a second edge beside it.
-    vec3 detailRoot = texture(uDetail, vDetailUv).rgb * (255.0 / 128.0);
+    vec4 detailRatio = texture(uDetail, vDetailUv);
+    vec3 detailRoot = detailRatio.rgb * (255.0 / 128.0);
     vec4 detailTint = texture(uDetail, vDetailUv + vec2(0.5, 0.0));
-    albedo.rgb *= detailRoot * detailRoot;
+    // The alpha is a gain the three channels share, 1 at 255 and 4 at 0, kept in step with the baker.
+    albedo.rgb *= detailRoot * detailRoot * (1.0 + (1.0 - detailRatio.a) * 3.0);
     vec2 shares = uTinted == 1 ? vUv : vec2(0.0);
     float tintSaid = uTinted == 1 ? detailTint.a : 0.0;
     float skinEdge = mix(shares.x, detailTint.r, tintSaid);
