@@ -37,14 +37,17 @@ public sealed class BodyClips
                 Swing = 13f,
                 Lift = 0.045f,
                 Stretch = 0.94f,
-                // One claw reaching up and out wide at the player, nearly straight, the other held
-                // lower and bent by the flank, the shoulders turned after the reaching one: both
-                // raised alike past level and spread, every walker up the road stood in the same
-                // stiff pose with a claw at each side of its face; reaching straight ahead, the
-                // high arm came across the chest from the front and hid the wound torn there.
-                Reach = 112f,
-                Elbows = 40f,
-                Spread = 50f,
+                // One claw raised high on a bent elbow, open over the shoulder at the height of
+                // the crown, the other held lower and bent by the flank, the shoulders turned
+                // after the reaching one: both raised alike past level and spread, every walker
+                // up the road stood in the same stiff pose with a claw at each side of its face;
+                // reaching straight ahead, the high arm came across the chest from the front and
+                // hid the wound torn there. The trunk's lean takes back much of the raise: held
+                // nearly straight at less, the high claw came up only level with the shoulder and
+                // from the front the two hands stood at one height.
+                Reach = 140f,
+                Elbows = 80f,
+                Spread = 40f,
                 RightReach = 62f,
                 RightElbows = 96f,
                 RightSpread = 26f,
