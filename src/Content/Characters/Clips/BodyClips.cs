@@ -48,8 +48,8 @@ public sealed class BodyClips
                 Reach = 140f,
                 Elbows = 80f,
                 Spread = 40f,
-                RightReach = 62f,
-                RightElbows = 96f,
+                RightReach = 80f,
+                RightElbows = 80f,
                 RightSpread = 26f,
                 Turn = 6f,
                 Lean = 38f,
@@ -58,7 +58,10 @@ public sealed class BodyClips
                 // The commonest walk keeps its head near its line: it is what a player aims at.
                 Sway = 3f,
                 Twist = 8f,
-                HeadTilt = 14f,
+                // Bent from the waist away from the high claw, the head tipped back over to it
+                // past upright: stood straight under it, he read as a post with an arm up.
+                Heel = 8f,
+                HeadTilt = 22f,
                 Shift = 0.02f,
                 Loll = 4f,
             }

@@ -38,6 +38,12 @@ public sealed record Gait
     /// </summary>
     public float Hunch { get; init; } = 14f;
 
+    /// <summary>
+    /// The trunk held bent over to the right from the waist, in degrees: a body reaching high
+    /// with its left claw bends away from it, so its shoulders stand at a slant.
+    /// </summary>
+    public float Heel { get; init; }
+
     /// <summary>Arms swinging with the legs, in degrees.</summary>
     public float ArmSwing { get; init; } = 8f;
 

@@ -129,7 +129,7 @@ public static class GaitClip
                 PathOf(Spine),
                 Wave(c, gait.Lean * 0.5f, 2f, 0.1f, 2),
                 Wave(c, gait.Turn * 0.4f, gait.Twist, 0.25f),
-                KeyedClip.Through(weight, c, true, v => lean * gait.Sway * v.X)
+                KeyedClip.Through(weight, c, true, v => lean * (gait.Sway * v.X - gait.Heel * 0.6f))
             )
             .Rotation(
                 PathOf(Chest),
@@ -137,7 +137,12 @@ public static class GaitClip
                 Wave(c, gait.Turn * 0.6f, -gait.Twist * 1.25f, 0.3f),
                 // The chest rights most of the roll a beat late, so the head rides steadier than
                 // the hips: what a player aims at must not swing a head's width.
-                KeyedClip.Through(weight, c, true, v => -lean * gait.Sway * 0.6f * v.Y)
+                KeyedClip.Through(
+                    weight,
+                    c,
+                    true,
+                    v => -lean * (gait.Sway * 0.6f * v.Y + gait.Heel * 0.4f)
+                )
             )
             // The neck juts forward off the hunched shoulders and the head tips back on it against
             // nearly all the trunk's lean, so the face comes first and looks up at the player:
