@@ -42,9 +42,11 @@ internal static class CapPeak
         var h = HeadFrame.Of(rig);
         // Out from under the crown's front over the brow, its back edge buried in the band, and
         // tipped a little down, as the walker hangs his head: tipped well down, its shade and
-        // the black of it closed over the eyes.
-        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.14f);
-        var hinge = h.At(0, 0.172f, 0.07f);
+        // the black of it closed over the eyes. Hinged at the band's own foot over the brow, so
+        // its top meets the band where the crown leaves the forehead: hung below it, it floated
+        // across the face as a strip with a line of skin between it and the cap.
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.2f);
+        var hinge = h.At(0, 0.185f, 0.07f);
         var top = new Vector3[Rim];
         var under = new Vector3[Rim];
         for (var i = 0; i < Rim; i++)
@@ -53,8 +55,8 @@ internal static class CapPeak
             var at = new Vector3(0.1f * MathF.Sin(angle), 0f, 0.105f * MathF.Cos(angle));
             Vector3 Laid(float y) =>
                 hinge + Vector3.Transform(h.Of(at + new Vector3(0, y, 0.005f)), tilt);
-            top[i] = Laid(0.005f);
-            under[i] = Laid(-0.004f);
+            top[i] = Laid(0.006f);
+            under[i] = Laid(-0.006f);
         }
         trimmings.Slab(mesh, Vector2.Zero, top, under, Peak, Under);
         var badge = h.At(0, 0.212f, 0f);
