@@ -298,6 +298,7 @@ public sealed class BodyModel
                     : Array.Empty<Detail>(),
                 .. BareShirtFront(rig, kind, height),
                 .. BareLimbs.Detail(kind, rig),
+                .. BareLegs.Detail(kind, rig),
                 .. kind.Mutation is { Sag: > 0f } fat
                     ? HangingGut(rig, height, fat, shape)
                     : Array.Empty<Detail>(),

@@ -140,6 +140,7 @@ public static class BodyResolution
         NearFaceOf(kind)
         + NearWoundOf(kind)
         + BareLimbs.Triangles(kind)
+        + BareLegs.Triangles(kind)
         + Footwear.NearTriangles(kind)
         + (Tailor.InLongCoat(kind) ? LongCoatTriangles : 0);
 

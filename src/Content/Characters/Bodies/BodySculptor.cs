@@ -49,8 +49,8 @@ public static class BodySculptor
             .On(Trunk.Of(rig, sag), rig, Brawn.Of(kind))
             .SmoothUnion(Arm(rig, kind, 0), 0.05f)
             .SmoothUnion(Arm(rig, kind, 4), 0.05f)
-            .SmoothUnion(Limbs.Leg(rig, 0, legs, Limbs.CalvesOf(kind), bow), 0.05f)
-            .SmoothUnion(Limbs.Leg(rig, 3, legs, Limbs.CalvesOf(kind), bow), 0.05f)
+            .SmoothUnion(Leg(rig, kind, 0, legs, bow), 0.05f)
+            .SmoothUnion(Leg(rig, kind, 3, legs, bow), 0.05f)
             .SmoothUnion(Foot(rig, kind, 0, footing), 0.04f)
             .SmoothUnion(Foot(rig, kind, 3, footing), 0.04f)
             .Displace(FleshLumps(kind));
@@ -141,6 +141,14 @@ public static class BodySculptor
     // girth two ropes hung off the shoulders beside the great gut, and at a quarter over they
     // still hung thin beside its mass.
     private const float FatArms = 1.5f;
+
+    private static Shape Leg(BodyRig rig, BodyKind kind, int side, float girth, float bow)
+    {
+        if (!BareLegs.ShinsBare(kind))
+            return Limbs.Leg(rig, side, girth, Limbs.CalvesOf(kind), bow);
+        var leg = Limbs.Leg(rig, side, girth, Limbs.CalvesOf(kind), bow, BareLegs.Ankles);
+        return BareLegs.OnShin(leg, rig, side, girth);
+    }
 
     private static Shape Foot(BodyRig rig, BodyKind kind, int side, float footing) =>
         ClawedFoot.Worn(kind)

@@ -418,9 +418,17 @@ internal static class Limbs
 
     /// <summary>
     /// Hip to ankle, with a swell of thigh, a kneecap and a calf, the calf swollen by `calves` and
-    /// the knee bowed out by `bow` (metres at unit height), as a great weight bows them.
+    /// the knee bowed out by `bow` (metres at unit height), as a great weight bows them, and the
+    /// shin drawn in `ankles` times towards the ankle.
     /// </summary>
-    public static Shape Leg(BodyRig rig, int side, float girth, float calves = 1f, float bow = 0f)
+    public static Shape Leg(
+        BodyRig rig,
+        int side,
+        float girth,
+        float calves = 1f,
+        float bow = 0f,
+        float ankles = 1f
+    )
     {
         var hip = rig.HeadOf(LeftThigh + side);
         var knee = rig.HeadOf(LeftShin + side);
@@ -440,8 +448,11 @@ internal static class Limbs
                 Vector3.Lerp(knee, ankle, 0.28f) + back * calves + Out(0.64f),
                 0.054f * girth * calves
             ),
-            new Ring(Vector3.Lerp(knee, ankle, 0.7f) + Out(0.85f), 0.038f * girth * calves),
-            new Ring(ankle, 0.033f * girth * MathF.Sqrt(calves))
+            new Ring(
+                Vector3.Lerp(knee, ankle, 0.7f) + Out(0.85f),
+                0.038f * girth * calves * ankles
+            ),
+            new Ring(ankle, 0.033f * girth * MathF.Sqrt(calves) * ankles)
         );
         var kneecap = Shape.Ellipsoid(
             knee + new Vector3(0, 0.005f, 0.04f * girth) + Out(0.5f),

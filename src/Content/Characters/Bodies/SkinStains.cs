@@ -44,6 +44,7 @@ internal static class SkinStains
         if (kind.Face.OneEyed)
             stains.Add(LostEye(HeadFrame.Of(rig), kind.Seed).Scaled(height));
         stains.AddRange(BareLimbs.Stains(kind, rig).Select(s => s.Scaled(height)));
+        stains.AddRange(BareLegs.Stains(kind, rig).Select(s => s.Scaled(height)));
         return [.. stains];
     }
 

@@ -74,12 +74,23 @@ internal static class Footwear
     /// the upper's colour down to the ground, a shoe read as a dark lump. A pale shoe's sole is as
     /// pale as it already.
     /// </summary>
-    public static Shape Finished(BodyRig rig, BodyKind kind, Shape shoes, Material leather)
+    public static Shape Finished(
+        BodyRig rig,
+        BodyKind kind,
+        Shape shoes,
+        Material leather,
+        bool strapped = false
+    )
     {
         var spread = Limbs.FootingOf(kind);
         var g = rig.Build.Girth;
         var caps = Cap(rig, 0, spread, g).Union(Cap(rig, 3, spread, g));
         var capped = shoes.Print(caps, Capped(leather));
+        if (strapped)
+            capped = capped.Print(
+                Strap(rig, 0, spread).Union(Strap(rig, 3, spread)),
+                Strapping(leather)
+            );
         if (!OnCrepe(leather.Colour))
             return capped;
         var sole = Shape
@@ -122,6 +133,33 @@ internal static class Footwear
                 Vector3.Lerp(leather.Colour.ToVector(), Crepe.ToVector(), 0.75f)
             ),
             Gloss = MathF.Min(leather.Gloss, 0.15f),
+        };
+
+    /// <summary>
+    /// A band over the instep from one side of the sole to the other, leaning back towards the
+    /// ankle as a strap is buckled: the cap in front of it and the heel behind it each keep the
+    /// shoe's own colour, so the shoe reads in three parts which way it points.
+    /// </summary>
+    private static Shape Strap(BodyRig rig, int side, float spread)
+    {
+        var (heel, ball) = Limbs.HeelAndBall(rig, side, spread);
+        var at = Vector3.Lerp(heel, ball, 0.42f);
+        var lean = Vector3.Normalize(new Vector3(0f, 0.35f, 1f));
+        return Shape
+            .HalfSpace(at + lean * StrapHalf, lean)
+            .Intersect(Shape.HalfSpace(at - lean * StrapHalf, -lean))
+            .Intersect(Shape.HalfSpace(new(0, SoleTop + 0.004f, 0), -Vector3.UnitY));
+    }
+
+    private const float StrapHalf = 0.007f;
+
+    /// <summary>The strap's leather, near black over the shoe's colour and matt beside its polish.</summary>
+    private static Material Strapping(Material leather) =>
+        leather with
+        {
+            Name = leather.Name + "-strap",
+            Colour = Rgba.FromLinear(leather.Colour.ToVector() * 0.4f),
+            Gloss = MathF.Min(leather.Gloss, 0.2f),
         };
 
     private static Shape Cap(BodyRig rig, int side, float spread, float girth)

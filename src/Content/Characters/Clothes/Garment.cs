@@ -84,6 +84,9 @@ public sealed record Garment(GarmentKind Kind, Rgba Colour)
     /// <summary>White spots printed over the cloth, whatever its dye: a summer dress's polka dots.</summary>
     public bool Dotted { get; init; }
 
+    /// <summary>A shoe's strap across the instep, as a woman's dress shoe is buckled on.</summary>
+    public bool Strapped { get; init; }
+
     /// <summary>
     /// How far, in metres, the hem hangs in rags above and below its line: cloth worn to shreds
     /// rather than cut. None keeps the usual frayed edge.

@@ -1447,7 +1447,7 @@ internal static class Tailor
         if (LongCoat(kind, garment))
             shape = shape.Union(Lapels(rig, kind, garment, neckY, collar, cloth));
         if (garment.Kind == GarmentKind.Shoes)
-            shape = Footwear.Finished(rig, kind, shape, cloth);
+            shape = Footwear.Finished(rig, kind, shape, cloth, garment.Strapped);
         if (garment.Coat)
             shape = shape.Print(Linings(rig, garment), Frayed(garment));
         if (garment.Kind == GarmentKind.Shirt && kind.Walker)

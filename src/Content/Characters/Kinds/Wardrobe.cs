@@ -102,7 +102,12 @@ public static class Wardrobe
             {
                 Colour = Rgba.Hex("#141214"),
             },
-            Shoes("#B02838"),
+            // A darker red than the dress, strapped over the instep: in the dress's own red her
+            // feet read as two red blobs under the hem.
+            Shoes("#74141E") with
+            {
+                Strapped = true,
+            },
         ]);
 
     public static Outfit SportsTop { get; } =
