@@ -163,16 +163,17 @@ internal static class BareLegs
             yield break;
         for (var side = 0; side <= 3; side += 3)
             yield return new(
-                Vector3.Lerp(rig.HeadOf(LeftShin + side), rig.HeadOf(LeftFoot + side), 0.5f),
+                Vector3.Lerp(rig.HeadOf(LeftShin + side), rig.HeadOf(LeftFoot + side), 0.55f),
                 ShinReach * kind.Build.Height,
                 ShinWeight,
                 ShinEdge * kind.Build.Height
             );
     }
 
-    // Short of the knee: reaching up past it, the short edges took the skirt's hem too, and its
-    // print no longer rode the cloth.
-    private const float ShinReach = 0.1f;
+    // From low on the shin to just short of the knee: reaching past it, the short edges took the
+    // skirt's hem too and its print no longer rode the cloth; held to the shin's middle, the
+    // calf's few long triangles lost the dead olive and lit mint pale.
+    private const float ShinReach = 0.125f;
     private const float ShinWeight = 2f;
     private const float ShinEdge = 0.04f;
 
