@@ -536,8 +536,11 @@ public static class Zombies
                 // on the hulk and the hump's shoulders stood level with its jaw, and at 1.54 its
                 // snarl was still a few pixels between the shoulder spikes at the fight's range;
                 // at 1.66, stood back from the player, it covered the chest under it and met the
-                // player as a skull carried on a hump.
-                HeadSize = 1.6f,
+                // player as a skull carried on a hump. Now that it is carried up clear of the
+                // shoulders with its face lifted, at 1.6 the skull still read at the fight's
+                // range as a dim knob over the hulk, its eyes and maw a few pixels of smear; a
+                // quarter again bigger, sockets, embers and the open maw read at a glance.
+                HeadSize = 2f,
                 NeckLength = 2.2f,
                 // Bowed over enough to hang its head ahead of its shoulders, but no further: at
                 // ten degrees more the walk brought the skull down in front of the hump and the
