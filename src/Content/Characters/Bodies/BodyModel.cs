@@ -168,6 +168,7 @@ public sealed class BodyModel
     private MeshData Build()
     {
         var mesh = ModelBuilder.Build(Recipe);
+        mesh = mesh with { Skin = StrayCorners.Mend(mesh) };
         mesh = mesh with { Skin = JawWeights.Apply(mesh, Rig, Kind) };
         mesh = mesh with { Skin = TailWeights.Apply(mesh, Rig, Kind) };
         // The living are never beheaded, and a high neck held to the chest would stay behind
