@@ -160,7 +160,7 @@ internal static class Finish
         if (kind.Mutation is not null)
             mesh = MuscleShade.Paint(mesh, kind, rig, shape);
         var trimmings = new Trimmings();
-        Teeth(trimmings, kind, rig, mesh);
+        Teeth(trimmings, kind, rig, mesh, shape);
         Fingers(trimmings, kind, mesh);
         Claws(trimmings, kind, mesh);
         Ribs(trimmings, kind, mesh);
@@ -189,7 +189,13 @@ internal static class Finish
     /// Pegs and fangs round the mouth's arc, a few missing, each its own length and lean: the upper
     /// row hangs from the gum under the lip, the lower stands on the jaw's and drops with it.
     /// </summary>
-    private static void Teeth(Trimmings trimmings, BodyKind kind, BodyRig rig, MeshData mesh)
+    private static void Teeth(
+        Trimmings trimmings,
+        BodyKind kind,
+        BodyRig rig,
+        MeshData mesh,
+        Shape shape
+    )
     {
         var h = HeadFrame.Of(rig);
         var face = kind.Face;
@@ -226,11 +232,17 @@ internal static class Finish
                 var root = upper ? y + half + 0.004f : HeadFrame.LowerGum(kind);
                 var tip = upper ? root - 0.006f - length : root + 0.006f + length;
                 var midY = root + (tip - root) * look.Shoulder;
-                Vector3 At(float px, float py, float pz) =>
+                Vector3 Swung(float px, float py, float pz) =>
                     upper
                         ? h.At(px, py, pz)
                         : h.At(0, 0.07f, 0)
                             + Vector3.Transform(h.At(px, py, pz) - h.At(0, 0.07f, 0), open);
+                // Only a mouth opened low: the rest stand their rows as their jaws were drawn.
+                var seat =
+                    upper || face.MouthDrop <= 0f
+                        ? Vector3.Zero
+                        : Seat(shape, h, Swung(x, root, z));
+                Vector3 At(float px, float py, float pz) => Swung(px, py, pz) + seat;
                 trimmings.Horn(
                     [
                         At(x, root, z),
@@ -247,6 +259,31 @@ internal static class Finish
                 );
             }
         }
+    }
+
+    // How far back a lower tooth is looked for the jaw under it, how far under its root the jaw
+    // must be, and how far it is set in past the jaw's front once found, in head units.
+    private const float SeatReach = 0.04f;
+    private const float SeatStep = 0.002f;
+    private const float SeatDepth = 0.008f;
+    private const float SeatSink = 0.012f;
+
+    /// <summary>
+    /// How far to set a lower tooth back so its root stands on the jaw: a jaw drawn short under a
+    /// mouth opened low left the row's arc out in front of the chin with nothing under it, and
+    /// the teeth stood on the chin's face below the maw as if knocked loose. A tooth already over
+    /// the jaw stays where it is.
+    /// </summary>
+    private static Vector3 Seat(Shape shape, HeadFrame h, Vector3 root)
+    {
+        bool OnJaw(float back) =>
+            shape.Distance(root - h.Of(new Vector3(0f, SeatDepth, back))) < 0f;
+        if (OnJaw(0f))
+            return Vector3.Zero;
+        for (var back = SeatStep; back <= SeatReach; back += SeatStep)
+            if (OnJaw(back))
+                return -h.Of(Vector3.UnitZ * (back + SeatSink));
+        return Vector3.Zero;
     }
 
     private const int RibsPerWound = 5;
