@@ -49,10 +49,11 @@ public static class ZombieEyes
     /// <summary>
     /// A walker's halo is narrower round its smaller eye, so the socket's dark still rings it at
     /// fighting range: as wide as a boss's, the nearest walker's pair of halos filled both
-    /// sockets and it stared out of two gold discs. No narrower than this: at four fifths of it a
-    /// walker five metres off burned as a lone pixel in each socket.
+    /// sockets and it stared out of two gold discs; at three quarters of a boss's, in the
+    /// walkers' orange, the glow still spread over the brow's shade round each eye. Much narrower
+    /// than this and a walker five metres off burned as a lone pixel in each socket.
     /// </summary>
-    private const float WalkerHalo = 0.75f;
+    private const float WalkerHalo = 0.6f;
 
     /// <summary>None for a living body, whose eyes do not glow.</summary>
     public static EyesEmission? Add(SceneObject root, BodyModel model)

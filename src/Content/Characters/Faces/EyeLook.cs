@@ -24,13 +24,17 @@ public sealed record EyeLook(Rgba Core, Rgba Colour, Rgba Rim)
     /// </summary>
     public Rgba Socket { get; init; } = Rgba.Hex("#362020");
 
-    /// <summary>White-hot in the middle and cooling to orange at the rim, with a warm halo.</summary>
+    /// <summary>
+    /// White-hot in the middle and cooling to orange at the rim, with a tight orange halo: in a
+    /// gold halo the pair's glow lit the whole socket yellow, and the nearest walker stared out
+    /// of two lamps with no dark under the brow round them.
+    /// </summary>
     public static EyeLook Glowing { get; } =
-        new(Rgba.Hex("#FFF6C8"), Rgba.Hex("#FFD23A"), Rgba.Hex("#D8501A"))
+        new(Rgba.Hex("#FFF2B8"), Rgba.Hex("#FFB82E"), Rgba.Hex("#D8501A"))
         {
-            Wash = Rgba.Hex("#FFE070"),
-            Burn = Rgba.Hex("#FFB020"),
-            Halo = Rgba.Hex("#FFBD38"),
+            Wash = Rgba.Hex("#FFD868"),
+            Burn = Rgba.Hex("#FFA01C"),
+            Halo = Rgba.Hex("#F07C1E"),
         };
 
     /// <summary>
@@ -44,7 +48,7 @@ public sealed record EyeLook(Rgba Core, Rgba Colour, Rgba Rim)
         {
             Wash = Rgba.Hex("#FFF0D0"),
             Burn = Rgba.Hex("#C09048"),
-            Halo = Rgba.Hex("#FFC460"),
+            Halo = Rgba.Hex("#E8A458"),
         };
 
     /// <summary>
