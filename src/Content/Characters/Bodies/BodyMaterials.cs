@@ -119,9 +119,11 @@ public static class BodyMaterials
     /// A walker's face greyer than its body, bruised only where it is deepest: its carved sockets,
     /// nose, mouth and cheek dishes crowd one another, so at the body's hollows the whole face took
     /// their shade, and pushed as rich as the arms it read as a small dark green mask at fighting
-    /// range, where the face is what the player looks at first. No lighter than the body's: lifted
-    /// towards a pale straw and baked near white, the key lit the forehead and upper cheeks one
-    /// flat lime, and the warm shade laid in its hollows had nothing to sink from.
+    /// range, where the face is what the player looks at first. A pale yellow-green a step over
+    /// the body's, which the key lights lime and the fill sinks olive: in the body's own grey-mint
+    /// the dusk's fill turned the face a mid teal. No paler: baked near white, the key lit the
+    /// forehead and upper cheeks one flat lime, and the warm shade laid in its hollows had
+    /// nothing to sink from.
     /// A woman's finer face keeps her arms' own grey-green and near their lightness: greyed and
     /// darkened as a man's, her small face read a shade darker and bluer than her bare arms and
     /// shoulders, as if it were another's.
@@ -131,7 +133,7 @@ public static class BodyMaterials
         {
             Colour = kind.Face.Soft
                 ? UnderDusk(kind.Skin, richness: 1.15f, brightest: 0.8f)
-                : UnderDusk(Mixed(kind.Skin, Rot, 0.3f), richness: 0.9f, brightest: 0.54f),
+                : UnderDusk(Mixed(kind.Skin, Rot, 0.55f), richness: 1f, brightest: 0.75f),
             MottleAmount = 0.16f,
             Hollows = Darkened(kind.Skin, 0.5f),
             HollowAmount = 0.5f,
@@ -140,18 +142,23 @@ public static class BodyMaterials
 
     /// <summary>
     /// What a walker's face is lifted to on the crowns of its bones, its brow ridge and cheekbones:
-    /// a step paler than the face in its own grey-green, as the key catches a starved face where the
-    /// skin is stretched over bone. Lit only by its own shape, the whole face took one mid green and
+    /// a step paler than the face and yellower, towards a pale lime, as the key catches a starved
+    /// face where the skin is stretched over bone. Lit only by its own shape, the whole face took one mid green and
     /// the bones stood out of it no further than the fill's slope across them.
     /// </summary>
     internal static Rgba FaceLightOf(BodyKind kind) =>
         kind.Face.Soft
             ? UnderDusk(Mixed(kind.Skin, Rot, 0.08f), richness: 1.1f, brightest: 0.9f)
-            : UnderDusk(Mixed(kind.Skin, Rot, 0.3f), richness: 0.9f, brightest: 0.85f);
+            : UnderDusk(Mixed(kind.Skin, BoneLight, 0.5f), richness: 1f, brightest: 0.85f);
 
-    // The grey-green a dead face greys towards, cooler than the body's skin: darkened in the
-    // body's own, the warm key and the warm shade in its hollows turned the face an olive brown.
-    private static readonly System.Numerics.Vector3 Rot = Rgba.Hex("#8AA690").ToVector();
+    // The sallow straw a dead face yellows towards, its blue held well under its red: darkened in
+    // the body's own, the warm key and the warm shade in its hollows turned the face an olive
+    // brown; greyed towards a cool mint, the dusk's blue fill lit it a mid teal.
+    private static readonly System.Numerics.Vector3 Rot = Rgba.Hex("#D0D8A8").ToVector();
+
+    // The pale lime the key finds on the bone's crowns: the face's own colour there, only
+    // uncapped, lit the brow and cheekbones no paler than the cheek beside them.
+    private static readonly System.Numerics.Vector3 BoneLight = Rgba.Hex("#E0DC98").ToVector();
 
     /// <summary>`skin` sunk towards black, which a walker's hollows and furrows take on.</summary>
     private static Rgba Darkened(Rgba skin, float share) =>

@@ -92,14 +92,15 @@ internal static class SkinStains
     /// <summary>
     /// A bruise round each socket, heaviest under the eye and clear of the nose: the dark of the
     /// socket alone, cut clean into pale skin, read as a mask's eyeholes rather than eyes sunk in
-    /// a dead face.
+    /// a dead face. Deep enough to reach the socket's walls round the ball, behind the face: on the
+    /// skin's paler lime, walls left unbruised lit round the eyes and the glow sat on a pale ring.
     /// </summary>
     private static IEnumerable<Stain> SunkenEyes(HeadFrame h, int seed)
     {
         for (var side = -1f; side <= 1f; side += 2f)
             yield return new Stain(
                 h.At(0.047f * side, 0.106f, 0.112f),
-                h.Of(new Vector3(0.032f, 0.026f, 0.03f)),
+                h.Of(new Vector3(0.034f, 0.026f, 0.06f)),
                 Bruised,
                 h.Of(0.014f),
                 new Noise(seed + 17 + (int)side, h.Of(0.012f), h.Of(0.006f))
