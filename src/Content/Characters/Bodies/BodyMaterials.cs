@@ -14,10 +14,11 @@ public static class BodyMaterials
     public const int GlowSlot = 3;
 
     /// <summary>
-    /// A pale grey-mint, its blue held under its red: with more, the dusk's blue fill turned the
-    /// walkers teal, and with the old olive they read as a sallow khaki under the warm key.
+    /// A pale yellow-green, its blue held well under its red: with more, the dusk's blue fill turned
+    /// the walkers teal, and the neck under the face's lime went a mint collar; with the old olive
+    /// they read as a sallow khaki under the warm key.
     /// </summary>
-    public static Rgba ZombieSkin { get; } = Rgba.Hex("#A6B886");
+    public static Rgba ZombieSkin { get; } = Rgba.Hex("#ACBA80");
 
     /// <summary>
     /// A dark dead slate, its red and green alike and its blue a touch under: the dusk's pink
