@@ -14,11 +14,10 @@ public static class BodyMaterials
     public const int GlowSlot = 3;
 
     /// <summary>
-    /// A pale yellow-green, its blue held well under its red: with more, the dusk's blue fill turned
-    /// the walkers teal, and the neck under the face's lime went a mint collar; with the old olive
-    /// they read as a sallow khaki under the warm key.
+    /// A pale grey-mint, its blue held under its red: with more, the dusk's blue fill turned the
+    /// walkers teal, and with the old olive they read as a sallow khaki under the warm key.
     /// </summary>
-    public static Rgba ZombieSkin { get; } = Rgba.Hex("#ACBA80");
+    public static Rgba ZombieSkin { get; } = Rgba.Hex("#A6B886");
 
     /// <summary>
     /// A dark dead slate, its red and green alike and its blue a touch under: the dusk's pink
@@ -152,10 +151,11 @@ public static class BodyMaterials
             ? UnderDusk(Mixed(kind.Skin, Rot, 0.08f), richness: 1.1f, brightest: 0.9f)
             : UnderDusk(Mixed(kind.Skin, BoneLight, 0.5f), richness: 1f, brightest: 0.85f);
 
-    // The sallow straw a dead face yellows towards, its blue held well under its red: darkened in
+    // The pale sallow green a dead face greys towards, its blue held under its red: darkened in
     // the body's own, the warm key and the warm shade in its hollows turned the face an olive
-    // brown; greyed towards a cool mint, the dusk's blue fill lit it a mid teal.
-    private static readonly System.Numerics.Vector3 Rot = Rgba.Hex("#D0D8A8").ToVector();
+    // brown; towards a dark cool mint, the dusk's blue fill lit it a mid teal; towards a straw,
+    // the warm key lit it khaki.
+    private static readonly System.Numerics.Vector3 Rot = Rgba.Hex("#C8D8B0").ToVector();
 
     // The pale lime the key finds on the bone's crowns: the face's own colour there, only
     // uncapped, lit the brow and cheekbones no paler than the cheek beside them.
