@@ -250,8 +250,9 @@ public sealed class GunModel
             // A banana's curve and the grooves across it: at a straight box's share its ribs broke
             // off short and its flank lit as a row of panes between them, and at two thirds of
             // this its grooves' walls frayed into shards. A box's grooves across its sides take
-            // their own eighty.
-            PartNames.Magazine => design.Magazine == MagazineKind.Drum ? 420
+            // their own eighty. A drum's pressed steps, boss and key: at a box's share its rings
+            // came out as a few bent panes round a shapeless boss.
+            PartNames.Magazine => design.Magazine == MagazineKind.Drum ? 1000
             : design.Magazine == MagazineKind.Curved ? 900
             : design.Class.IsHandgun() ? 120
             : 380,

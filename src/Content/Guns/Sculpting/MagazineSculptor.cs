@@ -32,7 +32,7 @@ internal static class MagazineSculptor
         var shape = d.Magazine switch
         {
             MagazineKind.Curved => Curved(pivot, d.MagazineDepth, halfWidth, halfDepth, finish),
-            MagazineKind.Drum => Drum(pivot).Paint(GunPalette.Metal),
+            MagazineKind.Drum => Drum(pivot),
             _ => Straight(pivot, d.MagazineDepth, halfWidth, halfDepth, finish),
         };
         return new(PartNames.Magazine, shape, pivot);
@@ -181,31 +181,53 @@ internal static class MagazineSculptor
     }
 
     /// <summary>
-    /// A drum, in the receiver's steel: its broad flat faces catch the key as the boxes' narrow
-    /// sides do not, and in the boxes' bright steel they came out of the simplifier in shards.
+    /// A drum pressed from sheet steel. Its left face, the one the held view meets, rises from a
+    /// rolled lip in pressed steps to a raised boss with its winding key, each step's flat a
+    /// plate of one shade and its bevel worn bright, the outer band by the lip in a darker blued
+    /// steel; the far face is a plain lipped disc, so the triangles go where they are seen. A
+    /// smooth dome came out of the simplifier as a star of pale and dark fans round the boss, and
+    /// a plain disc lit as one flat pale pane, a lid on a tin.
     /// </summary>
     private static Shape Drum(Vector3 top)
     {
+        const float Radius = 0.062f;
+        const float HalfWidth = 0.02f;
         var centre = top + V(0, -0.07f, 0.01f);
-        var drum = Shape.Cone(
-            centre - Vector3.UnitX * 0.022f,
-            0.062f,
-            centre + Vector3.UnitX * 0.022f,
-            0.062f
-        );
-        var face = Shape.Cone(
-            centre - Vector3.UnitX * 0.026f,
-            0.05f,
-            centre + Vector3.UnitX * 0.026f,
-            0.05f
-        );
-        var hub = Shape.Cone(
-            centre - Vector3.UnitX * 0.03f,
-            0.012f,
-            centre + Vector3.UnitX * 0.03f,
-            0.012f
-        );
-        var neck = Shape.Box(top + V(0, -0.01f, 0), V(0.012f, 0.014f, 0.02f), 0.002f);
-        return drum.SmoothUnion(face, 0.003f).Union(hub).SmoothUnion(neck, 0.004f);
+        // Outward from the seen face.
+        var x = -Vector3.UnitX;
+        // A disc standing out of the face from `from` to `to` along x, its edge bevelled at 45
+        // degrees from `radius` at its foot.
+        Shape Step(float from, float to, float radius) =>
+            Shape
+                .Cone(centre + x * (from - 0.004f), radius, centre + x * from, radius)
+                .Union(
+                    Shape.Cone(centre + x * from, radius, centre + x * to, radius - (to - from))
+                );
+
+        var shell = Shape.Cone(centre - x * HalfWidth, Radius, centre + x * HalfWidth, Radius);
+        var lips = Shape
+            .Torus(centre + x * (HalfWidth - 0.0015f), Radius - 0.0035f, 0.004f, x)
+            .Union(Shape.Torus(centre - x * (HalfWidth - 0.0015f), Radius - 0.0035f, 0.004f, x));
+        var band = Step(HalfWidth, HalfWidth + 0.0015f, 0.056f);
+        var steps = Step(HalfWidth + 0.0015f, HalfWidth + 0.005f, 0.046f)
+            .Union(Step(HalfWidth + 0.005f, HalfWidth + 0.0085f, 0.031f));
+        var boss = Step(HalfWidth + 0.0085f, HalfWidth + 0.012f, 0.014f);
+        var keyAt = centre + x * (HalfWidth + 0.012f);
+        // The key's wing stands across the boss, broad enough to hold at a glance.
+        var key = Shape
+            .Box(keyAt + x * 0.004f, V(0.004f, 0.015f, 0.0045f), 0.0015f)
+            .Union(Shape.Cone(keyAt - x * 0.001f, 0.0065f, keyAt + x * 0.004f, 0.0065f));
+        var drum = shell
+            .Union(lips)
+            .Paint(GunPalette.Metal)
+            .Union(band.Paint(GunPalette.Blued))
+            .Union(steps.Paint(GunPalette.Metal))
+            .Union(boss.Paint(GunPalette.Rubbed))
+            .Union(key.Paint(GunPalette.Polished));
+        // The feed tower the drum slides up into the receiver on.
+        var neck = Shape
+            .Box(top + V(0, -0.012f, 0), V(0.011f, 0.016f, 0.019f), 0.002f)
+            .Paint(GunPalette.Metal);
+        return drum.SmoothUnion(neck, 0.004f);
     }
 }
