@@ -252,7 +252,7 @@ public sealed class GunModel
             // this its grooves' walls frayed into shards. A box's grooves across its sides take
             // their own eighty. A drum's pressed steps, boss and key: at a box's share its rings
             // came out as a few bent panes round a shapeless boss.
-            PartNames.Magazine => design.Magazine == MagazineKind.Drum ? 1000
+            PartNames.Magazine => design.Magazine == MagazineKind.Drum ? 1800
             : design.Magazine == MagazineKind.Curved ? 900
             : design.Class.IsHandgun() ? 120
             : 380,

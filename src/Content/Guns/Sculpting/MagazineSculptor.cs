@@ -181,48 +181,52 @@ internal static class MagazineSculptor
     }
 
     /// <summary>
-    /// A drum pressed from sheet steel. Its left face, the one the held view meets, rises from a
-    /// rolled lip in pressed steps to a raised boss with its winding key, each step's flat a
-    /// plate of one shade and its bevel worn bright, the outer band by the lip in a darker blued
-    /// steel; the far face is a plain lipped disc, so the triangles go where they are seen. A
-    /// smooth dome came out of the simplifier as a star of pale and dark fans round the boss, and
-    /// a plain disc lit as one flat pale pane, a lid on a tin.
+    /// A drum pressed from sheet steel. Each face rises from a rolled lip in pressed steps to a
+    /// raised boss, each step's flat a plate of one shade and its bevel worn bright, the outer
+    /// band by the lip in a darker blued steel; the left face, the one the held view meets,
+    /// carries the winding key on its boss. A smooth dome came out of the simplifier as a star of
+    /// pale and dark fans round the boss, and a plain disc lit as one flat pale pane, a lid on a
+    /// tin.
     /// </summary>
     private static Shape Drum(Vector3 top)
     {
         const float Radius = 0.062f;
         const float HalfWidth = 0.02f;
         var centre = top + V(0, -0.07f, 0.01f);
-        // Outward from the seen face.
-        var x = -Vector3.UnitX;
-        // A disc standing out of the face from `from` to `to` along x, its edge bevelled at 45
-        // degrees from `radius` at its foot.
-        Shape Step(float from, float to, float radius) =>
-            Shape
-                .Cone(centre + x * (from - 0.004f), radius, centre + x * from, radius)
-                .Union(
-                    Shape.Cone(centre + x * from, radius, centre + x * to, radius - (to - from))
-                );
 
-        var shell = Shape.Cone(centre - x * HalfWidth, Radius, centre + x * HalfWidth, Radius);
-        var lips = Shape
-            .Torus(centre + x * (HalfWidth - 0.0015f), Radius - 0.0035f, 0.004f, x)
-            .Union(Shape.Torus(centre - x * (HalfWidth - 0.0015f), Radius - 0.0035f, 0.004f, x));
-        var band = Step(HalfWidth, HalfWidth + 0.0015f, 0.056f);
-        var steps = Step(HalfWidth + 0.0015f, HalfWidth + 0.005f, 0.046f)
-            .Union(Step(HalfWidth + 0.005f, HalfWidth + 0.0085f, 0.031f));
-        var boss = Step(HalfWidth + 0.0085f, HalfWidth + 0.012f, 0.014f);
-        var keyAt = centre + x * (HalfWidth + 0.012f);
+        // One face, pressed outward along `x`.
+        Shape Face(Vector3 x)
+        {
+            // A disc standing out of the face from `from` to `to` along x, its edge bevelled at
+            // 45 degrees from `radius` at its foot.
+            Shape Step(float from, float to, float radius) =>
+                Shape
+                    .Cone(centre + x * (from - 0.004f), radius, centre + x * from, radius)
+                    .Union(
+                        Shape.Cone(centre + x * from, radius, centre + x * to, radius - (to - from))
+                    );
+            var lip = Shape.Torus(centre + x * (HalfWidth - 0.0015f), Radius - 0.0035f, 0.004f, x);
+            var band = Step(HalfWidth, HalfWidth + 0.0015f, 0.056f);
+            var steps = Step(HalfWidth + 0.0015f, HalfWidth + 0.005f, 0.046f)
+                .Union(Step(HalfWidth + 0.005f, HalfWidth + 0.0085f, 0.031f));
+            var boss = Step(HalfWidth + 0.0085f, HalfWidth + 0.012f, 0.014f);
+            return lip.Paint(GunPalette.Metal)
+                .Union(band.Paint(GunPalette.Blued))
+                .Union(steps.Paint(GunPalette.Metal))
+                .Union(boss.Paint(GunPalette.Rubbed));
+        }
+
+        var seen = -Vector3.UnitX;
+        var keyAt = centre + seen * (HalfWidth + 0.012f);
         // The key's wing stands across the boss, broad enough to hold at a glance.
         var key = Shape
-            .Box(keyAt + x * 0.004f, V(0.004f, 0.015f, 0.0045f), 0.0015f)
-            .Union(Shape.Cone(keyAt - x * 0.001f, 0.0065f, keyAt + x * 0.004f, 0.0065f));
-        var drum = shell
-            .Union(lips)
+            .Box(keyAt + seen * 0.004f, V(0.004f, 0.015f, 0.0045f), 0.0015f)
+            .Union(Shape.Cone(keyAt - seen * 0.001f, 0.0065f, keyAt + seen * 0.004f, 0.0065f));
+        var drum = Shape
+            .Cone(centre - seen * HalfWidth, Radius, centre + seen * HalfWidth, Radius)
             .Paint(GunPalette.Metal)
-            .Union(band.Paint(GunPalette.Blued))
-            .Union(steps.Paint(GunPalette.Metal))
-            .Union(boss.Paint(GunPalette.Rubbed))
+            .Union(Face(seen))
+            .Union(Face(-seen))
             .Union(key.Paint(GunPalette.Polished));
         // The feed tower the drum slides up into the receiver on.
         var neck = Shape
