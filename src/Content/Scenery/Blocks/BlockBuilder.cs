@@ -249,8 +249,12 @@ public static class BlockBuilder
                 // The light bar still turns: red and blue haloes, seen across the street.
                 var bar = Vector3.Transform(CarModel.SirenCentre, placement);
                 var across = Vector3.TransformNormal(new Vector3(0.3f, 0, 0), turn);
-                street.Glow(bar - across, 1.5f, new Vector3(0.9f, 0.12f, 0.1f));
-                street.Glow(bar + across, 1.5f, new Vector3(0.15f, 0.3f, 1f));
+                street.Glow(bar - across, 1.8f, new Vector3(1f, 0.14f, 0.1f));
+                street.Glow(bar + across, 1.8f, new Vector3(0.16f, 0.34f, 1f));
+                // Its headlamps left burning, a small warm halo each, so the nose reads lit
+                // and not as a dark end behind the crowd.
+                foreach (var lamp in CarModel.Corners().Take(2))
+                    street.Glow(Vector3.Transform(lamp, placement), 0.6f, HeadGlow);
                 if (plan.Place.Signs.Contains(CarModel.PoliceWords))
                 {
                     var onDoors = CarModel.OnDoors(car.Seed);
@@ -265,7 +269,7 @@ public static class BlockBuilder
                             b,
                             c2,
                             d,
-                            new Vector3(0.85f),
+                            DoorShade,
                             bend: point => Vector3.Transform(onDoors(point), placement)
                         );
                     }
@@ -310,6 +314,11 @@ public static class BlockBuilder
 
     private static readonly Vector3 TaxiSign = new(1f, 0.86f, 0.5f);
     private static readonly Vector3 Hazard = new(1f, 0.55f, 0.08f);
+    private static readonly Vector3 HeadGlow = new(0.85f, 0.78f, 0.55f);
+
+    // The word's board is drawn unlit, so it takes the dusk's blue shade the doors' white
+    // stands in; at a plain grey the board stood out of the doors as a pale label.
+    private static readonly Vector3 DoorShade = new(0.66f, 0.6f, 0.76f);
 
     private static void Rows(BlockPlan plan, FacadeBuilder facades, List<SolidBox> solids)
     {

@@ -140,7 +140,9 @@ public static class Places
                 ("DELI & GROCER", C("#8E1E1C"), C("#FFE2AE")),
                 (StreetFurniture.Closed, C("#D8D4CA"), C("#1C1A22")),
                 ("NO WAY OUT", C("#D8D4CA"), C("#A81E1A")),
-                (CarModel.PoliceWords, C("#1C2A5E"), C("#F6EEDC")),
+                // Navy on the doors' white: white on a navy band, the band read across the
+                // street as the car's colour and the doors as dark as its nose.
+                (CarModel.PoliceWords, C("#ECEAE4"), C("#16204A")),
                 ("LIQUOR", C("#7A1620"), C("#F6EEDC")),
                 ("DINER", C("#1E6A6E"), C("#FFD45A")),
                 ("TATTOO", C("#1C1A22"), C("#E04A3A")),

@@ -31,9 +31,10 @@ public static class CarModel
         var paint = CarPalette.Paint(kind, seed);
         var mesh = new CarMesh();
 
-        // Black nose and tail, white doors and roof: the police car is known by that at a glance.
-        // The white runs from the front door's leading gap, under the windscreen's foot, to the
-        // back door's trailing one at the rear pillar, so the livery keeps to the doors' shapes.
+        // Black nose, boot and tail, white doors, roof and rear wings: the police car is known by
+        // that at a glance. The white runs from the front door's leading gap, under the
+        // windscreen's foot, back along the flank under the boot lid, so the front keeps to the
+        // door's shape.
         var doors = Doors(stations);
         var dent = Knocks(kind, seed);
         var axles = van ? (Front: 1.75f, Back: -1.65f) : (Front: 1.45f, Back: -1.4f);
@@ -58,9 +59,13 @@ public static class CarModel
                 if (kind != CarKind.Police || segment < 0)
                     return paint;
                 var z = (stations[segment].Z + stations[segment + 1].Z) / 2f;
-                // The flank under the shoulder and the roof, between the windscreen and the rear window.
-                var white =
-                    strip is >= 2 and not CarStation.GlassFoot && z < doors.Front && z > doors.Back;
+                // The flank under the shoulder and the roof, between the windscreen and the rear
+                // window, and the rear wing's flank on under the boot to the tail's last round:
+                // with the doors alone white, the car seen from behind its tail read as black
+                // with a lettered label on it.
+                var door = strip is >= 2 and not CarStation.GlassFoot && z > doors.Back;
+                var wing = strip is >= 2 and <= CarStation.SwellTop && z > stations[^2].Z;
+                var white = z < doors.Front && (door || wing);
                 return white ? CarPalette.PoliceWhite : paint;
             },
             dent
@@ -141,18 +146,29 @@ public static class CarModel
                 CarPalette.Trim,
                 CarSlot.Trim
             );
-            mesh.Box(
-                new(-0.26f, roof + 0.12f, z),
-                new(0.22f, 0.05f, 0.1f),
-                CarPalette.SirenRed,
-                CarSlot.Lamp
-            );
-            mesh.Box(
-                new(0.26f, roof + 0.12f, z),
-                new(0.22f, 0.05f, 0.1f),
-                CarPalette.SirenBlue,
-                CarSlot.Lamp
-            );
+            foreach (
+                var (side, lamp, heart) in (ReadOnlySpan<(float, Rgba, Rgba)>)
+                    [
+                        (-1f, CarPalette.SirenRed, CarPalette.SirenRedHeart),
+                        (1f, CarPalette.SirenBlue, CarPalette.SirenBlueHeart),
+                    ]
+            )
+            {
+                mesh.Box(
+                    new(side * 0.26f, roof + 0.13f, z),
+                    new(0.22f, 0.06f, 0.1f),
+                    lamp,
+                    CarSlot.Lamp
+                );
+                // A pale heart standing a hair proud of the lens fore and aft, where the
+                // lamp's bulb shows through it.
+                mesh.Box(
+                    new(side * 0.26f, roof + 0.12f, z),
+                    new(0.17f, 0.04f, 0.104f),
+                    heart,
+                    CarSlot.Lamp
+                );
+            }
         }
         if (kind == CarKind.Taxi)
         {
@@ -196,6 +212,8 @@ public static class CarModel
             mesh.Displace(0, position => position - new Vector3(0, 0.12f, 0));
         else
             Shine(mesh, stations, sky);
+        if (kind == CarKind.Police)
+            CatchLight(mesh);
         return mesh.ToMeshData();
     }
 
@@ -820,6 +838,24 @@ public static class CarModel
             }
         );
     }
+
+    /// <summary>
+    /// Lifts the police car's white doors and roof by a little light of their own, after the
+    /// weather has dirtied them: on the street's shaded side the white took only the dusk's
+    /// blue and read across the fight as one dark navy car with a lettered band on it.
+    /// </summary>
+    private static void CatchLight(CarMesh mesh) =>
+        mesh.Recolour(
+            CarSlot.Paint,
+            (_, _, colour) =>
+            {
+                var lightness = Vector3.Dot(colour.ToVector(), new(0.3f, 0.55f, 0.15f));
+                var lift = Step(0.2f, 0.45f, lightness) * WhiteLight;
+                return colour with { A = Math.Max(colour.A, (byte)MathF.Round(lift * 255f)) };
+            }
+        );
+
+    private const float WhiteLight = 0.6f;
 
     private static float Step(float from, float to, float x)
     {

@@ -67,8 +67,13 @@ public static class CarPalette
     public static Rgba HeadLamp { get; } = Glowing("#E8DCB0", 0.55f);
     public static Rgba TailBulb { get; } = Glowing("#FF4A30", 1f);
     public static Rgba TailLamp { get; } = Glowing("#A0180F", 0.6f);
-    public static Rgba SirenRed { get; } = Glowing("#F02828", 0.8f);
-    public static Rgba SirenBlue { get; } = Glowing("#2A5CFF", 0.8f);
+
+    // Burning at full, with a paler heart: at a little under, the bar's red and blue sank into
+    // the dusk behind the walkers and read as two dim chips on the roof.
+    public static Rgba SirenRed { get; } = Glowing("#FF3A30", 1f);
+    public static Rgba SirenBlue { get; } = Glowing("#3A78FF", 1f);
+    public static Rgba SirenRedHeart { get; } = Glowing("#FF8A78", 1f);
+    public static Rgba SirenBlueHeart { get; } = Glowing("#9CC0FF", 1f);
     public static Rgba TaxiSign { get; } = Glowing("#FFF0C0", 0.5f);
 
     public static Rgba Paint(CarKind kind, int seed) =>
