@@ -65,7 +65,11 @@ public static class CarModel
                 // with a lettered label on it.
                 var door = strip is >= 2 and not CarStation.GlassFoot && z > doors.Back;
                 var wing = strip is >= 2 and <= CarStation.SwellTop && z > stations[^2].Z;
-                var white = z < doors.Front && (door || wing);
+                // And the pillars round the glass, back to the rear one over the boot's foot,
+                // so the dark glass sits in a white frame: with black pillars the glasshouse
+                // read as one dark box on the body.
+                var frame = strip == CarStation.GlassFoot && z > stations[^3].Z;
+                var white = z < doors.Front && (door || wing || frame);
                 return white ? CarPalette.PoliceWhite : paint;
             },
             dent
