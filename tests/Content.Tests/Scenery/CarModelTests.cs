@@ -367,6 +367,38 @@ public sealed class CarModelTests
         Assert.True(colour.Y < 0.3f, $"too pale for black paint: {colour}");
     }
 
+    [Theory]
+    // The front door and the back one over the crease, and the rear wing behind its wheel.
+    [InlineData(0.1f, 0.8f, true)]
+    [InlineData(-0.5f, 0.8f, true)]
+    [InlineData(-1.9f, 0.62f, true)]
+    // The pillar between the doors' windows.
+    [InlineData(-0.3f, 1.2f, true)]
+    // The front wing ahead of the door.
+    [InlineData(1.8f, 0.62f, false)]
+    public void A_police_car_is_white_from_its_front_door_back_to_its_tail_and_black_ahead(
+        float z,
+        float y,
+        bool white
+    )
+    {
+        var car = CarModel.Build(CarKind.Police, seed: 6, Places.Street.Light.Sky);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var colour = car.Colours[Nearest(car, new(side * 4f, y, z), new(-side, 0, 0)).Vertex];
+            var lightness = Vector3.Dot(colour.ToVector(), new(0.3f, 0.55f, 0.15f));
+            if (white)
+            {
+                // Lit a little of its own, or the doors took only the dusk's shade and read as
+                // dark as the nose across the street.
+                Assert.True(lightness > 0.38f, $"too dark for the white at {z}: {colour}");
+                Assert.True(colour.A > 0, $"the white at {z} keeps no light of its own");
+            }
+            else
+                Assert.True(lightness < 0.3f, $"too pale for the black at {z}: {colour}");
+        }
+    }
+
     private static readonly (Vector3 From, Vector3 Direction)[] Probes =
     [
         (new(0, 0.7f, 6f), -Vector3.UnitZ),
