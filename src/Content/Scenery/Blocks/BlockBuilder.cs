@@ -318,7 +318,7 @@ public static class BlockBuilder
 
     // The word's board is drawn unlit, so it takes the dusk's blue shade the doors' white
     // stands in; at a plain grey the board stood out of the doors as a pale label.
-    private static readonly Vector3 DoorShade = new(0.66f, 0.6f, 0.76f);
+    private static readonly Vector3 DoorShade = new(0.76f, 0.7f, 0.84f);
 
     private static void Rows(BlockPlan plan, FacadeBuilder facades, List<SolidBox> solids)
     {

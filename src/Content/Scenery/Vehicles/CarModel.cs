@@ -859,7 +859,7 @@ public static class CarModel
             }
         );
 
-    private const float WhiteLight = 0.6f;
+    private const float WhiteLight = 0.8f;
 
     private static float Step(float from, float to, float x)
     {
