@@ -63,10 +63,28 @@ public static class Skinning
     {
         if (
             flesh is not null
-            && Nearest(position, skeleton, flesh, slack, throughFlesh, bones, weights)
+            && Nearest(position, skeleton, flesh, slack, throughFlesh, null, bones, weights)
         )
             return;
-        Nearest(position, skeleton, null, slack, null, bones, weights);
+        // Nearest a limb, the limbs' bones alone: the claw's tip by the thigh, as the crow flies,
+        // still shared a twentieth with it, enough to drag a thread of the hand behind the leg.
+        var among =
+            throughFlesh is not null && throughFlesh.Contains(NearestBone(position, skeleton))
+                ? throughFlesh
+                : null;
+        Nearest(position, skeleton, null, slack, null, among, bones, weights);
+    }
+
+    private static int NearestBone(Vector3 position, Skeleton skeleton)
+    {
+        var nearest = 0;
+        for (var b = 1; b < skeleton.Bones.Count; b++)
+            if (
+                skeleton.Bones[b].DistanceTo(position)
+                < skeleton.Bones[nearest].DistanceTo(position)
+            )
+                nearest = b;
+        return nearest;
     }
 
     // False when no bone can be reached (a vertex on a limb's sliver thinner than the slack), which
@@ -77,6 +95,7 @@ public static class Skinning
         Shape? flesh,
         float slack,
         IReadOnlyCollection<int>? throughFlesh,
+        IReadOnlyCollection<int>? among,
         Span<byte> bones,
         Span<float> weights
     )
@@ -94,15 +113,27 @@ public static class Skinning
         }
         distances.Sort(order);
         var found = 0;
+        // Once a limb's bone is passed over, every bone after it must be reached through the
+        // flesh too: a big curled claw's tip reached none of its own arm's bones and went to the
+        // thigh it hangs by across the open air, and as the arm swung the thigh held those
+        // corners back and pulled a dark rod out of the hand. A gut's side still goes to the spine
+        // through the gut, and a corner that reaches nothing falls back to the nearest bone, its
+        // own hand's.
+        var skipped = false;
         for (var i = 0; i < order.Length && found < Skin.Slots; i++)
         {
             var b = order[i];
+            if (among is not null && !among.Contains(b))
+                continue;
             if (
                 flesh is not null
-                && throughFlesh!.Contains(b)
+                && (skipped || throughFlesh!.Contains(b))
                 && !Reaches(position, skeleton.Bones[b], flesh, slack)
             )
+            {
+                skipped = true;
                 continue;
+            }
             nearest[found] = distances[i];
             which[found] = b;
             found++;
