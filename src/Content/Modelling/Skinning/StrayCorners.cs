@@ -2,9 +2,10 @@ namespace Cordon.Content.Modelling;
 
 /// <summary>
 /// Rebinds a corner that follows a bone none of the corners round it follow. Such a corner is a
-/// fault of the nearest-bone weighing, not a joint: the tip of a big curled finger could reach
-/// no bone of its own arm through the flesh and went to the thigh beside it, and as the arm swung
-/// the thigh held that one corner back and pulled a dark rod out of the hand.
+/// fault of the nearest-bone weighing, not a joint: as the limb swings, the bone it alone follows
+/// holds it back and pulls a dark rod out of the surface. The weighing keeps a claw that reaches
+/// no bone of its arm off the leg beside it; this still catches the odd lone corner the boss
+/// bodies leave.
 /// </summary>
 public static class StrayCorners
 {
