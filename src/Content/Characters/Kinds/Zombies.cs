@@ -855,8 +855,11 @@ public static class Zombies
                 // the gut as a pale knob between the spikes, and at a fifth over, from down the
                 // street it still read as a small skull on a balloon. Its neck longer for it,
                 // the rolls still round it, or the larger jaw sat down on the chest and took the
-                // skin under the chin with it when the head turned.
-                HeadSize = 1.38f,
+                // skin under the chin with it when the head turned. A tenth larger again, or at
+                // the fight's distance the head sat on the shoulders as a small knob perched on
+                // the fat rather than the fat body's own head; a fifth, and its jowls hung out
+                // over the shoulders and the chest under the chin took the jaw's weight.
+                HeadSize = 1.5f,
                 NeckLength = 0.85f,
                 // Heavy hands at the ends of its heavy arms: a man's hung off them as a child's.
                 HandSize = 2f,
@@ -893,8 +896,9 @@ public static class Zombies
                 // the head went its colour in the dusk and read as a small skull of the same dough,
                 // and against the sky darker still it was a dark knob on the shoulders. But still
                 // warm flesh a shade towards the hide's sallow, or it stood on the fat as a
-                // bone-white mask.
-                FaceSkin = Rgba.Hex("#AEA286"),
+                // bone-white mask. Nearer the hide's green than its bone, so the neck's green
+                // runs up into the face: a step paler, it read as a pale cap set on the body.
+                FaceSkin = Rgba.Hex("#908E6E"),
                 // Knobs of bone crowding the scalp, where the player facing it sees them: a
                 // third behind cost what a hand's width of its gut did.
                 Horns =
