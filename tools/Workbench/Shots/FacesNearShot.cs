@@ -41,8 +41,10 @@ public static class FacesNearShot
                 for (var i = 0; i < models.Length; i++)
                 {
                     var figure = CharacterShots.Standing(models[i], meshes[i], armour[i]);
-                    // On an arc round the eye, so each face is as near as the middle one.
-                    var angle = (i - (models.Length - 1) / 2f) * 0.36f;
+                    // On an arc round the eye, so each face is as near as the middle one. The
+                    // companion stands a little right of the middle, as the office walker's
+                    // reaching hand otherwise lays its fingertips on her eye.
+                    var angle = (i - (models.Length - 1) / 2f) * 0.36f + (i == 2 ? 0.08f : 0f);
                     figure.Transform.Position = new Vector3(
                         Distance * MathF.Sin(angle),
                         0f,
