@@ -63,9 +63,15 @@ public static class Buttons
 
     /// <summary>
     /// A round button of the HUD: a dark glassy disc, a thin ring and an icon in one colour, cream
-    /// unless an accent says what it is for.
+    /// unless an accent says what it is for. A busier icon may ask to be drawn larger in its disc.
     /// </summary>
-    public static Piece Round(Icon icon, Press? press = null, float size = 92, Color? accent = null)
+    public static Piece Round(
+        Icon icon,
+        Press? press = null,
+        float size = 92,
+        Color? accent = null,
+        float iconScale = 0.5f
+    )
     {
         var ink = accent ?? Palette.Cream;
         return new Piece(
@@ -91,7 +97,7 @@ public static class Buttons
                 )
                     .Fill()
                     .Build(rect);
-                Indicators.Glyph(icon, size * 0.5f, ink).At(Layouts.Centre).Build(rect);
+                Indicators.Glyph(icon, size * iconScale, ink).At(Layouts.Centre).Build(rect);
                 Wire(rect, back, press, Looks.Button);
             }
         ).Size(size);

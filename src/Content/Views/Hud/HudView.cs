@@ -89,10 +89,11 @@ public static class HudView
         RectTransform? aim = null;
         RectTransform? reload = null;
         // Aim over the clip on the left; reload at the right edge, past the held gun's grip so it
-        // never hides the firing hand, in amber as it only shows when the clip wants it.
+        // never hides the firing hand, in amber as it only shows when the clip wants it. Its icon
+        // is drawn larger than the aim's, as the cartridge inside its arrow must keep its point.
         AimButton().At(BottomLeft, 56, 156).Then(r => aim = r).Build(rect);
         Buttons
-            .Round(Icon.Reload, size: 144, accent: Palette.Amber)
+            .Round(Icon.Reload, size: 144, accent: Palette.Amber, iconScale: 0.64f)
             .At(BottomRight, -56, 156)
             .Then(r => reload = r)
             .Build(rect);

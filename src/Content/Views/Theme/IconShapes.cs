@@ -48,13 +48,45 @@ internal static class IconShapes
         return ring.Union(ticks).Union(Disc(p, Vector2.Zero, 0.1f));
     }
 
-    // Three quarters of a ring with an arrow head at its open end.
+    // A cartridge standing in three quarters of a ring with an arrow head at its open end. The ring
+    // is wide so the round inside keeps its point, its case and its rim apart at a button's size,
+    // and turned so the head sits at the upper right, clear of the bullet's point.
     private static float Reload(Vector2 p)
     {
-        var ring = MathF.Abs(Vector2.Distance(p, Vector2.Zero) - 0.52f) - 0.1f;
-        var gap = Polygon(p, [new(0, 0), new(1.2f, 0.2f), new(1.2f, 1.2f), new(0.2f, 1.2f)]);
-        var head = Polygon(p, [new(-0.04f, 0.88f), new(-0.04f, 0.16f), new(0.36f, 0.52f)]) - 0.02f;
-        return ring.Minus(gap).Union(head);
+        const float radius = 0.82f;
+        var turn = MathF.Sqrt(0.5f);
+        var q = new Vector2(p.X - p.Y, p.X + p.Y) * turn;
+        var ring = MathF.Abs(q.Length() - radius) - 0.075f;
+        var gap = Polygon(q, [new(0, 0), new(1.2f, 0.2f), new(1.2f, 1.2f), new(0.2f, 1.2f)]);
+        var head =
+            Polygon(
+                q,
+                [new(-0.04f, radius + 0.25f), new(-0.04f, radius - 0.25f), new(0.32f, radius)]
+            ) - 0.02f;
+        return ring.Minus(gap).Union(head).Union(Cartridge(p));
+    }
+
+    // Upright, its bullet parted from the case by a hair so the point reads as a point.
+    private static float Cartridge(Vector2 p)
+    {
+        var rim = Box(p, new(0, -0.52f), new(0.2f, 0.06f), 0.02f);
+        var body = Box(p, new(0, -0.19f), new(0.15f, 0.31f), 0.03f);
+        var bullet =
+            Polygon(
+                p,
+                [
+                    new(-0.14f, 0.18f),
+                    new(0.14f, 0.18f),
+                    new(0.13f, 0.3f),
+                    new(0.1f, 0.42f),
+                    new(0.05f, 0.52f),
+                    new(0f, 0.57f),
+                    new(-0.05f, 0.52f),
+                    new(-0.1f, 0.42f),
+                    new(-0.13f, 0.3f),
+                ]
+            ) - 0.01f;
+        return rim.Union(body).Union(bullet);
     }
 
     private static float Skull(Vector2 p)
